@@ -1,0 +1,70 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace LoneIsle.Engine;
+
+/// <summary>What a run of the game starts from.</summary>
+public sealed record RunOptions
+{
+    public int Seed { get; init; }
+
+    /// <summary>Where settings and caches are kept. Without one, settings last only for the run.</summary>
+    public string? DataFolder { get; init; }
+
+    public ILogger? Logger { get; init; }
+
+    /// <summary>The language of the player's system.</summary>
+    public CultureInfo SystemCulture { get; init; } = CultureInfo.InvariantCulture;
+
+    /// <summary>Frames follow the wall clock and never wait for a background load, so runs do not repeat.</summary>
+    public bool RealTime { get; init; }
+}
+
+/// <summary>The frame, in order. Whoever calls <see cref="Step"/> is the clock: a window, a test or a tool.</summary>
+public static class GameLoop
+{
+    public static RunOptions Options { get; private set; } = new();
+
+    /// <summary>Ends whatever game this process held and starts an empty one.</summary>
+    public static void Start(RunOptions options)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Stage.Reset();
+        Options = options;
+        Log.Reset(options.Logger);
+        Clock.Reset();
+        Dice.Reset(options.Seed);
+        Scheduler.Reset();
+        Mailbox.Reset();
+        Assets.Reset();
+        Scenes.Reset(waitsForLoads: !options.RealTime);
+        Input.Reset();
+        Controls.Reset();
+        SettingsStore.Open(options.DataFolder);
+    }
+
+    /// <param name="elapsed">Seconds since the last frame.</param>
+    /// <param name="draw">Shows the frame; left out when there is no window.</param>
+    public static void Step(float elapsed = Clock.NominalFrameTime, Action? draw = null)
+    {
+        Clock.BeginFrame(elapsed);
+        Scenes.ChangeIfDue();
+        Input.BeginFrame();
+        Controls.BeginFrame();
+        Mailbox.Deliver();
+        Callbacks.StartNewComponents();
+
+        while (Clock.NextPhysicsStep())
+        {
+            Callbacks.PhysicsStep.Run();
+            Controls.EndPhysicsStep();
+        }
+
+        Callbacks.Frame.Run();
+        Scheduler.Run();
+        Callbacks.LateFrame.Run();
+        draw?.Invoke();
+        Stage.EndFrame();
+        SettingsStore.SaveIfChanged();
+    }
+}
