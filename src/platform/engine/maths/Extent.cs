@@ -18,6 +18,11 @@ public readonly record struct Extent(Vector3 Min, Vector3 Max)
         return extent;
     }
 
+    public Extent Including(in Extent other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The distance to the box's nearest point; 0 from inside.</summary>
+    public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
+
     /// <summary>The smallest box round this one after it has been moved, turned and scaled.</summary>
     public Extent Placed(in Matrix4x4 matrix)
     {

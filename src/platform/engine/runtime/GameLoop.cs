@@ -40,6 +40,8 @@ public static class GameLoop
         Scenes.Reset(waitsForLoads: !options.RealTime);
         Input.Reset();
         Controls.Reset();
+        Display.Reset();
+        SoundSource.Reset();
         SettingsStore.Open(options.DataFolder);
     }
 
@@ -63,6 +65,7 @@ public static class GameLoop
         Callbacks.Frame.Run();
         Scheduler.Run();
         Callbacks.LateFrame.Run();
+        Visibility.Update();
         draw?.Invoke();
         Stage.EndFrame();
         SettingsStore.SaveIfChanged();
