@@ -21,6 +21,9 @@ public static class AnimatorKeys
     public const string SummonType = "SummonType";
     public const string Death = "Death";
 
+    /// <summary>The camera's pitch in degrees, positive downwards; the chest and the gun follow it.</summary>
+    public const string AimPitch = "AimPitch";
+
     public const string BotSpeed = "Speed_f";
     public const string BotStatic = "Static_b";
     public const string BotAnimation = "Animation_int";
@@ -30,6 +33,9 @@ public static class AnimatorKeys
     public const string BotGrounded = "Grounded";
     public const string BotJumping = "Jumping";
     public const string SummonFly = "SummonFly";
+
+    /// <summary>A trigger for each shot that a bot really fires: recoil, flash and sound follow it.</summary>
+    public const string BotShot = "Shot";
 
     public const string MountCall = "Call";
     public const string MountOver = "Over";

@@ -21,7 +21,10 @@ public sealed partial class AnimationPlayer
 
     public SceneObject? Head { get; init; }
 
-    bool IsSeen => true;
+    /// <summary>The mesh whose visibility decides the culling: unless given, the first at or below this object.</summary>
+    public MeshView? Body { get; set; }
+
+    bool IsSeen => Body?.IsVisible ?? true;
 
     /// <summary>Turns the head towards a point of the world, by that share and no further than a neck allows.</summary>
     public void LookAt(Vector3 point, float weight)
@@ -39,7 +42,9 @@ public sealed partial class AnimationPlayer
 
     void FindBones()
     {
-        bones = [.. Graph.Bones.Select(Owner.Child).Select(bone => (bone, bone.LocalPosition, bone.LocalRotation, bone.LocalScale))];
+        var found = Graph.Bones.Select(Owner.Child);
+        bones = [.. found.Select(bone => (bone, bone.LocalPosition, bone.LocalRotation, bone.LocalScale))];
+        Body ??= Owner.FindBelow<MeshView>().FirstOrDefault();
     }
 
     void Pose()

@@ -64,6 +64,7 @@ public static class GameLoop
 
         Callbacks.Frame.Run();
         Scheduler.Run();
+        AnimationPlayer.AdvanceAll();
         Callbacks.LateFrame.Run();
         Visibility.Update();
         draw?.Invoke();
