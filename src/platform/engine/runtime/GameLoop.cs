@@ -40,6 +40,8 @@ public static class GameLoop
         Scenes.Reset(waitsForLoads: !options.RealTime);
         Input.Reset();
         Controls.Reset();
+        UiInput.Reset();
+        Tweens.Reset();
         Display.Reset();
         SoundSource.Reset();
         SettingsStore.Open(options.DataFolder);
@@ -52,6 +54,7 @@ public static class GameLoop
         Clock.BeginFrame(elapsed);
         Scenes.ChangeIfDue();
         Input.BeginFrame();
+        UiInput.BeginFrame();
         Controls.BeginFrame();
         Mailbox.Deliver();
         Callbacks.StartNewComponents();
@@ -66,6 +69,7 @@ public static class GameLoop
         Scheduler.Run();
         AnimationPlayer.AdvanceAll();
         Callbacks.LateFrame.Run();
+        Tweens.Run();
         Visibility.Update();
         draw?.Invoke();
         Stage.EndFrame();
