@@ -14,6 +14,9 @@ public sealed class Template(string name, Action<SceneObject> build)
     public SceneObject Create(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
         Make(parent, made => made.Place(position, rotation));
 
+    /// <summary>Makes a copy that <paramref name="finish"/> has the last word on before it wakes.</summary>
+    public SceneObject CreateWith(Action<SceneObject> finish) => Make(null, finish);
+
     /// <summary>Reads something from a copy that never wakes.</summary>
     public T Inspect<T>(Func<SceneObject, T> read)
     {
