@@ -6,5 +6,6 @@ public static class GameContent
     /// <summary>Makes the content known to a game that has just been started.</summary>
     public static void Register()
     {
+        LanguageTables.Register();
     }
 }

@@ -1,0 +1,39 @@
+namespace LoneIsle.Game;
+
+public sealed partial class GameingEComedPaged
+{
+    /// <summary>The look sensitivity.</summary>
+    public required UiSlider linMin;
+
+    public required UiToggle autoFire;
+
+    /// <summary>The face of the auto-fire switch while it is off.</summary>
+    public required UiImage ToggleOff;
+
+    public bool MusicON { get; private set; } = true;
+
+    public bool SoundON { get; private set; } = true;
+
+    /// <summary>Applies and stores the sensitivity on the slider.</summary>
+    public void CameraLookRepair()
+    {
+        Settings.LookSensitivity.Set(linMin.Value);
+    }
+
+    /// <summary>Applies the auto-fire switch.</summary>
+    public void OutomaticFire()
+    {
+        ToggleOff.Enabled = !autoFire.IsOn;
+    }
+
+    /// <summary>Switches the music off or on again.</summary>
+    public void Feiakedmod() => SetVolume(null, MusicON = !MusicON);
+
+    /// <summary>Switches the sound effects off or on again.</summary>
+    public void ShengYinModety() => SetVolume(null, SoundON = !SoundON);
+
+    /// <summary>The pause panel's button for more games.</summary>
+    public void GamePstopMoreBtn() => SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.BattleModeBtn);
+
+    static void SetVolume(Component? speaker, bool isOn) => speaker?.Owner.Get<SoundSource>().Volume = isOn ? 1 : 0;
+}
