@@ -29,7 +29,7 @@ public sealed record WeaponKind(
     float ScopedView = 9.2f,
     bool FallsOff = false);
 
-/// <summary>The weapon ids: 0 the fists or an empty slot, 1 to 18 guns, 19 to 22 melee weapons, 23 the shield.</summary>
+/// <summary>Weapon ids: 0 the fists or an empty slot, 1 to 18 guns, 19 to 22 melee weapons, 23 the shield.</summary>
 public static class WeaponTable
 {
     public const int Fists = 0;

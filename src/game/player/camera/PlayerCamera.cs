@@ -1,0 +1,143 @@
+namespace LoneIsle.Game;
+
+/// <summary>The follow camera of every wait scene and match: it orbits its target and looks straight at it.</summary>
+public sealed class PlayerCamera : OrbitCamera
+{
+    public const float FootDistance = 6;
+    public const float UnscopedView = 40;
+
+    const float LookRate = 2.6f;
+    const float GroundFarClip = 320;
+    const float RidingFarClip = 420;
+    const float GroundNearClip = 1;
+    const float ScopedRecoilFactor = 0.8f;
+    const float SidewaysRecoilFactor = 0.75f;
+
+    /// <summary>The gap that is kept between the camera and a wall.</summary>
+    const float WallMargin = 0.3f;
+
+    /// <summary>The share of the way to the free distance that the camera covers each frame.</summary>
+    const float WallEasing = 0.2f;
+
+    static readonly (float Least, float Most) CrawlingPitch = (-6, 12);
+
+    public float distance = FootDistance;
+    public float distanceMax = FootDistance;
+
+    /// <summary>Look sensitivity.</summary>
+    public float lingMin;
+
+    /// <summary>How much higher the camera hangs while the player crawls.</summary>
+    public float OffSet0 = 0.25f;
+
+    /// <summary>How much higher it looks while the player crawls.</summary>
+    public float OffSet1 = 1.25f;
+
+    /// <summary>Degrees for each point of a gun's recoil.</summary>
+    public float kickback = 0.1f;
+
+    /// <summary>The local online player has started, so a missing target no longer means a broken join.</summary>
+    public bool Begin;
+
+    Camera lens = null!;
+    bool aiming;
+
+    public static PlayerCamera Instance { get; private set; } = null!;
+
+    static PlayerController? Player => PlayerController.Local.Exists() ? PlayerController.Local : null;
+
+    static bool HasLanded => MatchController.Current.Exists() && MatchController.Current is { isBegin: true, isFly: false };
+
+    /// <summary>The recoil of one shot of the drawn gun.</summary>
+    public void SetKickback()
+    {
+        var kick = PlayerController.Local.Drawn.FireOffset * kickback * (aiming ? ScopedRecoilFactor : 1);
+        y += kick;
+        x += Dice.Between(kick, -kick) * SidewaysRecoilFactor;
+    }
+
+    public void SetClippingPlanesFar() => (lens.NearClip, lens.FarClip) = (GroundNearClip, GroundFarClip);
+
+    public void BeginRide(float viewDistance) =>
+        (distanceMax, lens.FarClip) = (viewDistance, MathF.Max(lens.FarClip, RidingFarClip));
+
+    public void EndRide() => (distanceMax, lens.FarClip) = (FootDistance, GroundFarClip);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Instance = this;
+        lens = Owner.Get<Camera>();
+        lingMin = Settings.LookSensitivity.Get();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var rate = lingMin * LookRate;
+        Turn(yawRate: rate, pitchRate: rate / 2);
+        if (Player is { isCrawl: true })
+            LimitPitch(CrawlingPitch);
+
+        if (target.Exists())
+        {
+            Follow(target);
+            WatchTrigger();
+        }
+        else if (MatchController.Current.Exists())
+        {
+            MatchController.Current.OnCameraTargetLost();
+        }
+    }
+
+    /// <summary>How far one can go from a point before coming too near the ground or a wall.</summary>
+    static float Clearance(Vector3 from, Vector3 direction, float wanted) =>
+        PhysicsWorld.CastRay(new Ray(from, direction), out var hit, wanted + WallMargin, Layers.Ground)
+            ? MathF.Max(0, hit.Distance - WallMargin)
+            : wanted;
+
+    /// <summary>A look target hangs beside its player, so it can reach into a wall that the player stands at.</summary>
+    static Vector3 PivotOf(SceneObject followed)
+    {
+        if (followed.Parent is not { } carrier || followed.Tag != Tags.LookPos)
+            return followed.Position;
+
+        var middle = carrier.Position.WithY(followed.Position.Y);
+        var sideways = followed.Position - middle;
+        return sideways == Vector3.Zero ? middle : middle + sideways.Unit() * Clearance(middle, sideways, sideways.Length());
+    }
+
+    void Follow(SceneObject followed)
+    {
+        var crawls = Player is { isCrawl: true };
+        var centre = PivotOf(followed);
+        var pivot = centre + Vector3.Up * (crawls ? OffSet0 : 0);
+        var outwards = Orbit.Turn(Vector3.Forward);
+        var free = Clearance(pivot, outwards, MathF.Max(distance, distanceMax));
+        if (HasLanded)
+            AvoidCollisions(free);
+
+        Owner.Position = pivot + outwards * MathF.Min(distance, free);
+
+        // Aimed from where it would hang in the open, so that a wall behind it does not move the crosshair.
+        var lift = crawls ? OffSet1 - OffSet0 : 0;
+        Owner.Rotation = Rotations.Looking(Vector3.Up * lift - outwards * FootDistance);
+    }
+
+    /// <summary>Comes in at once and eases out again.</summary>
+    void AvoidCollisions(float free) =>
+        distance = MathF.Min(free, Maths.Blend(distance, MathF.Min(free, distanceMax), WallEasing));
+
+    void WatchTrigger()
+    {
+        aiming ^= Controls.WentDown(Buttons.Aim);
+        if (Player?.Drawn is not { } slot)
+            return;
+
+        if (Controls.WentDown(Buttons.Fire) && slot.Kind.Group == FireGroup.Sniper)
+            aiming = false;
+
+        // Letting go brings the muzzle most of one shot's way down again.
+        if (Controls.WentUp(Buttons.Fire) && slot.HasAmmunition)
+            y -= (slot.FireOffset + Dice.Between(-0.3f, 0.1f)) * kickback;
+    }
+}
