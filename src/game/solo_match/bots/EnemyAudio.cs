@@ -1,0 +1,53 @@
+namespace LoneIsle.Game;
+
+/// <summary>A bot of either mode, as its animated model sees it.</summary>
+public interface IAnimatedBot
+{
+    /// <summary>The gun in its hand, if it has one.</summary>
+    SceneObject? GunModel { get; }
+
+    /// <summary>Which of the sound bank's shots and reloads that gun makes.</summary>
+    int GunIndex { get; }
+
+    void ReloadOver() { }
+
+    void AttackMotion() { }
+}
+
+/// <summary>Receives the animation events of a bot's model: it plays the sounds and passes the rest on to the bot.</summary>
+public sealed class EnemyAudio : Component
+{
+    SoundSource enemyAudio = null!;
+    IAnimatedBot? bot;
+    float volum;
+
+    static AudioClipManager Bank => AudioClipManager.Instance;
+
+    public void StepAudio() => enemyAudio.PlayOnce(Bank.Clips.playerStep, volum);
+
+    public void JumpAudio() => enemyAudio.PlayOnce(Bank.Clips.playerJump, volum);
+
+    public void DeathAudio() => enemyAudio.PlayOnce(Bank.Clips.death);
+
+    public void ShootAudio()
+    {
+        if (bot?.GunModel is not { } gun)
+            return;
+
+        gun.Get<ComPonentControl>().SetIE();
+        gun.Get<SoundSource>().PlayOnce(Bank.Clips.gunShoot[bot.GunIndex], volum);
+    }
+
+    public void ReloadAudio() => bot?.GunModel?.Get<SoundSource>().PlayOnce(Bank.Clips.gunReload[bot.GunIndex], volum);
+
+    public void ReloadOver() => bot?.ReloadOver();
+
+    public void AttackMotion() => bot?.AttackMotion();
+
+    protected override void OnWake()
+    {
+        enemyAudio = Owner.Get<SoundSource>();
+        volum = Settings.SoundVolume.Get();
+        bot = Owner.FindAbove<IAnimatedBot>();
+    }
+}

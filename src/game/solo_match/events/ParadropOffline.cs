@@ -1,0 +1,9 @@
+namespace LoneIsle.Game;
+
+/// <summary>The airdrop crate of the solo match.</summary>
+public sealed class ParadropOffline : AirdropCrate
+{
+    protected override SceneObject CreateItem(string folder, Template item, Vector3 position) => item.Create(position);
+
+    protected override void Vanish() => Owner.Destroy();
+}
