@@ -4,7 +4,6 @@ namespace LoneIsle.Game;
 public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(rig, SoloRules)
 {
     const float VipHealth = 100;
-    const int OwnDeathReport = 2;
 
     static readonly ModeRules SoloRules = new()
     {
@@ -50,7 +49,7 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
             return;
 
         if (hurtTarget.Exists())
-            Hud.SetKillReport(hurtTarget.Get<Enemy>().enemyName, playerName, OwnDeathReport);
+            Hud.SetKillReport(hurtTarget.Get<Enemy>().enemyName, playerName, GameingEComedPaged.DeathOfPlayer);
         playerAni.SetBool(AnimatorKeys.Death, true);
         StartRoutine(DeathWait());
         Die(weaponAnimation: 0);
@@ -141,7 +140,7 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
 
     static void HitHead(Enemy bot, float damage)
     {
-        if (bot.hp <= damage)
+        if (bot.HP <= damage)
             Hud.SetHeadShotText();
         Wound(bot, damage);
     }

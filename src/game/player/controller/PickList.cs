@@ -21,7 +21,7 @@ sealed class PickList
 
     static GameingEComedPaged Hud => GameingEComedPaged.Instance;
 
-    static SceneObject Panel => Hud.itemList[0].Parent!.Parent!.Parent!;
+    static SceneObject Panel => Hud.pickPanel;
 
     public void Hide() => Panel.Shown = false;
 

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 public abstract partial class PlayerController

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>Sits on a worn armour or helmet and shows the level that matches the wearer's capacity.</summary>

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>The switch of a character's cosmetic helmets, which are its children: one is shown, or none.</summary>

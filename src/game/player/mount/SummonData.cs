@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>A flying mount or glider. Its rider steers it with the camera until it touches the ground.</summary>

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>The combat values of a weapon that lies on the ground. Picking it up copies them into a slot.</summary>

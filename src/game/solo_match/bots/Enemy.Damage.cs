@@ -71,17 +71,17 @@ public sealed partial class Enemy
         var hud = GameingEComedPaged.Instance;
         if (hurtTarget == DuQuanTrigger.Instance.Owner)
         {
-            hud.SetKillReport(Localization.GetText("Smog"), enemyName, KillType.BetweenOthers);
+            hud.SetKillReport(Localization.Lookup("Smog"), enemyName, GameingEComedPaged.KillBetweenOthers);
         }
         else if (!hurtTarget.Exists() && lastShooterName is not null)
         {
-            hud.SetKillReport(lastShooterName, enemyName, KillType.BetweenOthers);
+            hud.SetKillReport(lastShooterName, enemyName, GameingEComedPaged.KillBetweenOthers);
         }
         else if (Player is { } player)
         {
             if (hurtTarget == player.Owner)
                 player.KillCount++;
-            hud.SetKillReport(player.playerName, enemyName, KillType.ByPlayer);
+            hud.SetKillReport(player.playerName, enemyName, GameingEComedPaged.KillByPlayer);
         }
     }
 

@@ -23,11 +23,11 @@ public sealed class EnemyAudio : Component
 
     static AudioClipManager Bank => AudioClipManager.Instance;
 
-    public void StepAudio() => enemyAudio.PlayOnce(Bank.Clips.playerStep, volum);
+    public void StepAudio() => enemyAudio.PlayOnce(Bank.playerStep, volum);
 
-    public void JumpAudio() => enemyAudio.PlayOnce(Bank.Clips.playerJump, volum);
+    public void JumpAudio() => enemyAudio.PlayOnce(Bank.playerJump, volum);
 
-    public void DeathAudio() => enemyAudio.PlayOnce(Bank.Clips.death);
+    public void DeathAudio() => enemyAudio.PlayOnce(Bank.death);
 
     public void ShootAudio()
     {
@@ -35,10 +35,10 @@ public sealed class EnemyAudio : Component
             return;
 
         gun.Get<ComPonentControl>().SetIE();
-        gun.Get<SoundSource>().PlayOnce(Bank.Clips.gunShoot[bot.GunIndex], volum);
+        gun.Get<SoundSource>().PlayOnce(Bank.gunShoot[bot.GunIndex], volum);
     }
 
-    public void ReloadAudio() => bot?.GunModel?.Get<SoundSource>().PlayOnce(Bank.Clips.gunReload[bot.GunIndex], volum);
+    public void ReloadAudio() => bot?.GunModel?.Get<SoundSource>().PlayOnce(Bank.gunReload[bot.GunIndex], volum);
 
     public void ReloadOver() => bot?.ReloadOver();
 

@@ -38,7 +38,7 @@ public sealed partial class GamePangeViewod
             return;
 
         var names = NameLibrarySystem.Instance;
-        Hud.SetKillReport(names.GetNameBySystemLanguage(), names.GetNameBySystemLanguage(), KillType.BetweenOthers);
+        Hud.SetKillReport(names.GetNameBySystemLanguage(), names.GetNameBySystemLanguage(), GameingEComedPaged.KillBetweenOthers);
         AliveCount--;
         reportTimer = 0;
         quietSpell = null;

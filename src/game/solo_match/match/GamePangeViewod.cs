@@ -8,9 +8,6 @@ public sealed partial class GamePangeViewod : MatchController
     /// <summary>The bots that walk the island now.</summary>
     public readonly List<Enemy> enemyList = [];
 
-    /// <summary>The player's cosmetic helmet, which registers itself here.</summary>
-    public ShopShow? myHelmet;
-
     int randomDuQuan;
 
     public static GamePangeViewod Instance { get; private set; } = null!;

@@ -79,6 +79,9 @@ public abstract partial class MatchController : Component
         PlayerConvas.Instance.target = target;
     }
 
+    /// <summary>Called each frame in which the follow camera has nothing to follow.</summary>
+    public virtual void OnCameraTargetLost() { }
+
     protected override void OnWake()
     {
         Current = this;
