@@ -87,6 +87,7 @@ public sealed class LinkManager : Component, INetworkListener
     protected override void OnWake()
     {
         _instance = this;
+        Input.FocusChanged += ClearNoticeOnReturn;
 #if !DEBUG
         Log.DebugEnabled = false;
 #endif
@@ -96,5 +97,13 @@ public sealed class LinkManager : Component, INetworkListener
     {
         if (Scenes.IsActive(SceneNames.OnlineWait))
             Network.IsPaused = false;
+    }
+
+    protected override void OnDestroy() => Input.FocusChanged -= ClearNoticeOnReturn;
+
+    static void ClearNoticeOnReturn(bool hasFocus)
+    {
+        if (hasFocus)
+            Settings.WasDisconnected.Set(false);
     }
 }
