@@ -16,7 +16,9 @@ public sealed partial class MeshBuilder
         At(position, Rotations.FromAngles(pitch, yaw, roll), scale);
 
     public Scope At(Vector3 position, Quaternion rotation, float scale = 1) => At(
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+        Matrix4x4.CreateScale(scale)
+        * Matrix4x4.CreateFromQuaternion(rotation)
+        * Matrix4x4.CreateTranslation(position));
 
     public Scope At(in Matrix4x4 matrix) => Use(pen with
     {
