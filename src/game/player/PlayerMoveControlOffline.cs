@@ -128,7 +128,8 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
         dropped.Get<WeaponData>().SetDataValue(slot.weaponBulletCount, slot.realUseBullet);
     }
 
-    protected override void Drop(int item, Quaternion rotation) => Match.dropItem[item].Create(Owner.Position, rotation);
+    protected override void Drop(int item, Quaternion rotation) =>
+        Match.dropItem[item].Create(Owner.Position, rotation);
 
     protected override void Consume(SceneObject item) => item.Destroy();
 

@@ -46,7 +46,8 @@ public sealed class PlayerCamera : OrbitCamera
 
     static PlayerController? Player => PlayerController.Local.Exists() ? PlayerController.Local : null;
 
-    static bool HasLanded => MatchController.Current.Exists() && MatchController.Current is { isBegin: true, isFly: false };
+    static bool HasLanded =>
+        MatchController.Current.Exists() && MatchController.Current is { isBegin: true, isFly: false };
 
     /// <summary>The recoil of one shot of the drawn gun.</summary>
     public void SetKickback()
@@ -103,7 +104,10 @@ public sealed class PlayerCamera : OrbitCamera
 
         var middle = carrier.Position.WithY(followed.Position.Y);
         var sideways = followed.Position - middle;
-        return sideways == Vector3.Zero ? middle : middle + sideways.Unit() * Clearance(middle, sideways, sideways.Length());
+        if (sideways == Vector3.Zero)
+            return middle;
+
+        return middle + sideways.Unit() * Clearance(middle, sideways, sideways.Length());
     }
 
     void Follow(SceneObject followed)

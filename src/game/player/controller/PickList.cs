@@ -49,14 +49,14 @@ sealed class PickList
         Tags.Agentia => new(Background.Medicine, AgentiaIcon, item.Tag, "75%"),
         Tags.Aimpoint when item.Get<AimPoint>().Level is var level =>
             new(Background.Supplies, ScopeIconBase + level, item.Tag, $"{level * 2}X"),
-        Tags.Armour => Describe(item, Gear.Armour),
-        Tags.Helmet => Describe(item, Gear.Helmet),
+        Tags.Armour => Describe(item, GearKind.Armour),
+        Tags.Helmet => Describe(item, GearKind.Helmet),
         Tags.BulletBox when item.Get<BulletBox>() is var box && (int)box.boxType is var type =>
             new(Background.Supplies, FirstAmmunitionIcon + type, $"BulletBox{type}", $"+ {box.bulletCount}"),
         _ => null,
     };
 
-    static Label Describe(SceneObject item, Gear gear)
+    static Label Describe(SceneObject item, GearKind gear)
     {
         var level = item.Get<EqiupmemtLevel>().eqiupmemtLevel;
         return new(Background.Protection, gear.PickupIcon(level), item.Tag, $"{gear.Points(level)}");

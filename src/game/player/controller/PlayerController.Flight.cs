@@ -58,6 +58,9 @@ public abstract partial class PlayerController
     /// <summary>Makes a mount at the player's feet.</summary>
     protected abstract SceneObject CreateMount(Template template);
 
+    /// <summary>The player has called a mount from the ground.</summary>
+    protected virtual void OnSummoned(SummonData mount) { }
+
     /// <summary>The one landing of a match.</summary>
     protected virtual void Land()
     {
@@ -86,7 +89,7 @@ public abstract partial class PlayerController
 
         if (Controls.WentDown(Buttons.Summon) && CanSummon())
         {
-            Mount();
+            OnSummoned(Mount());
             AudioClipManager.Instance.PlayerCallSound(EquippedMount);
             AudioClipManager.Instance.playSummonJump();
         }
@@ -94,7 +97,7 @@ public abstract partial class PlayerController
         Hud.SummonClodDown.Fill = SummonTimer / SummonColdDownTime;
     }
 
-    protected void SitOn(SceneObject seat)
+    void SitOn(SceneObject seat)
     {
         Owner.SetParent(seat);
         Owner.LocalPosition = Vector3.Zero;

@@ -130,8 +130,8 @@ public abstract partial class PlayerController
 
         if (skin >= Settings.FirstHero)
         {
-            PutOnHelmet(Settings.HeroHelmetPoints(skin).Get(), Gear.Helmet.HeroIcon(skin));
-            PutOnArmour(Settings.HeroArmourPoints(skin).Get(), Gear.Armour.HeroIcon(skin));
+            PutOnHelmet(Settings.HeroHelmetPoints(skin).Get(), GearKind.Helmet.HeroIcon(skin));
+            PutOnArmour(Settings.HeroArmourPoints(skin).Get(), GearKind.Armour.HeroIcon(skin));
         }
         else if (cosmetic != Settings.NoHelmet)
         {
@@ -140,9 +140,9 @@ public abstract partial class PlayerController
         else
         {
             if (Settings.BuyHelmet.Get())
-                PutOnHelmet(Gear.Helmet.Points(1), Gear.Helmet.WornIcon(1));
+                PutOnHelmet(GearKind.Helmet.Points(1), GearKind.Helmet.WornIcon(1));
             if (Settings.BuyArmour.Get())
-                PutOnArmour(Gear.Armour.Points(1), Gear.Armour.WornIcon(1));
+                PutOnArmour(GearKind.Armour.Points(1), GearKind.Armour.WornIcon(1));
         }
     }
 
@@ -165,7 +165,7 @@ public abstract partial class PlayerController
         ShowWornIcon(Hud.HlImg, Hud.NoneHlImg, icon);
     }
 
-    /// <summary>A model picks its level from the capacity as it appears; one that is already on has to be told.</summary>
+    /// <summary>A model picks its level as it appears; one that is already on has to be told.</summary>
     void PutOn(SceneObject model, Action equip)
     {
         if (model.Shown)

@@ -53,7 +53,8 @@ public abstract partial class PlayerController : IPoseAdjuster
     void HoldGunSteady()
     {
         var upperBodySettled = !playerAni.InTransition(AnimatorStates.UpperBodyLayer);
-        if (Rig.LeftHand.Parent != Rig.AimFrame && upperBodySettled && !playerAni.InTransition(AnimatorStates.BodyLayer))
+        var settled = upperBodySettled && !playerAni.InTransition(AnimatorStates.BodyLayer);
+        if (settled && Rig.LeftHand.Parent != Rig.AimFrame)
         {
             HandPose.Reparent(Rig, Rig.AimFrame);
             heldPose?.Apply(Rig, Rig.AimFrame);

@@ -11,6 +11,7 @@ public abstract partial class PlayerController
     const float WalkingSlope = 65;
     const float AnySlope = 90;
     const float StepHeight = 0.8f;
+    const float SeatedScale = 0.1f;
     const float UpperBodyRestSeconds = 0.6f;
 
     float moveSpeed;
@@ -29,9 +30,9 @@ public abstract partial class PlayerController
 
     public bool isAutoMove { get; private set; }
 
-    public bool isDrive { get; set; }
+    public bool isDrive { get; private set; }
 
-    public bool inTank { get; set; }
+    public bool inTank { get; private set; }
 
     Vector3 moveDirection => Owner.Rotation.Turn(new Vector3(horizontal, 0, vertical));
 
@@ -55,6 +56,25 @@ public abstract partial class PlayerController
     {
         if (!Match.isFly)
             SetStance(crouch: false, crawl: !isCrawl);
+    }
+
+    /// <summary>The character shrinks out of sight; the vehicle carries it from here.</summary>
+    public void TakeSeat(bool isTank)
+    {
+        LeaveScope();
+        (isDrive, inTank) = (true, isTank);
+        player.Enabled = false;
+        Owner.LocalScale = new Vector3(SeatedScale);
+        playerAni.SetFloat(AnimatorKeys.Speed, 0);
+        if (isCrawl)
+            SetStance(crouch: false, crawl: false);
+    }
+
+    public void LeaveSeat()
+    {
+        isDrive = inTank = false;
+        RestoreScale();
+        player.Enabled = !isDeath;
     }
 
     // Animation events: the lift lasts from a jump's take-off to its landing.

@@ -134,21 +134,21 @@ public abstract partial class PlayerController
     /// <summary>Refused only when it has exactly the points that are left of the armour being worn.</summary>
     bool TakeArmour(int level)
     {
-        if (arHp == Gear.Armour.Points(level))
+        if (arHp == GearKind.Armour.Points(level))
             return false;
 
         hasArmour = true;
-        PutOnArmour(Gear.Armour.Points(level), Gear.Armour.WornIcon(level));
+        PutOnArmour(GearKind.Armour.Points(level), GearKind.Armour.WornIcon(level));
         OnConditionChanged();
         return true;
     }
 
     bool TakeHelmet(int level)
     {
-        if (hlHp == Gear.Helmet.Points(level))
+        if (hlHp == GearKind.Helmet.Points(level))
             return false;
 
-        PutOnHelmet(Gear.Helmet.Points(level), Gear.Helmet.WornIcon(level));
+        PutOnHelmet(GearKind.Helmet.Points(level), GearKind.Helmet.WornIcon(level));
         return true;
     }
 

@@ -21,8 +21,8 @@ public sealed class SelectMesh : Component
             return;
 
         var level = thisType == ItemType.Helmet
-            ? Gear.Helmet.LevelOf(wearer.hlMaxHp)
-            : Gear.Armour.LevelOf(wearer.arMaxHp);
+            ? GearKind.Helmet.LevelOf(wearer.hlMaxHp)
+            : GearKind.Armour.LevelOf(wearer.arMaxHp);
         Action[] openers = [OpenL1, OpenL2, OpenL3];
         if (level > 0)
             RPCSender.CallRPC(Owner.Get<NetView>(), openers[level - 1], RemoteTarget.AllBuffered);

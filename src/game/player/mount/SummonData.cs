@@ -1,7 +1,7 @@
 namespace LoneIsle.Game;
 
 /// <summary>A flying mount or glider. Its rider steers it with the camera until it touches the ground.</summary>
-public sealed class SummonData : Component, ICollisionListener
+public sealed class SummonData : Component, ICollisionListener, IControlListener
 {
     const float LaunchSeconds = 1;
     const float LingerSeconds = 2;
@@ -53,9 +53,11 @@ public sealed class SummonData : Component, ICollisionListener
     public void DestroySummon()
     {
         ReleasePassenger();
-        if (pv.IsMine)
-            Network.Destroy(Owner);
+        Network.Destroy(Owner);
     }
+
+    /// <summary>A mount falls to the master only when its rider has left the room.</summary>
+    public void OnControlGained() => DestroySummon();
 
     /// <summary>Tells the other machines that the player who made this mount rides it.</summary>
     [RemoteCall]
@@ -89,11 +91,10 @@ public sealed class SummonData : Component, ICollisionListener
         rib = Owner.Get<PhysicsBody>();
         hull = Owner.Get<Collider>();
         hull.Enabled = false;
-        if (!IsShowcase)
-            return;
-
-        audioSource.SpatialBlend = 0;
-        (rib.HasGravity, rib.IsKinematic) = (false, true);
+        if (IsShowcase)
+            audioSource.SpatialBlend = 0;
+        if (IsShowcase || !pv.IsMine)
+            (rib.HasGravity, rib.IsKinematic) = (false, true);
     }
 
     protected override void OnStart()
@@ -108,7 +109,7 @@ public sealed class SummonData : Component, ICollisionListener
             Owner.Rotate(Vector3.Up, Controls.Axis(Axes.SummonHorizontal) * Clock.FrameTime * ShowcaseTurnRate);
         if (willDestroy)
             Linger();
-        if (player.Exists() && pv.IsMine)
+        if (player.Exists() && !player.isDeath && pv.IsMine)
             Steer(player);
     }
 
@@ -121,7 +122,7 @@ public sealed class SummonData : Component, ICollisionListener
         ReleasePassenger();
         DestroyTimer += Clock.FrameTime;
         if (DestroyTimer > LingerSeconds)
-            Owner.Destroy();
+            DestroySummon();
     }
 
     /// <summary>Whoever still sits on the mount must not end with it.</summary>
@@ -148,7 +149,7 @@ public sealed class SummonData : Component, ICollisionListener
         // The push is given once a frame, so a slow frame pushes harder and a paused one not at all.
         rib.AddForce(force * Clock.FrameTime / Clock.NominalFrameTime);
 
-        if (Owner.Position.Y < PlayerController.FallOutHeight && !rider.isDeath)
+        if (Owner.Position.Y < PlayerController.FallOutHeight)
             rider.Suffer(FallOutDamage);
     }
 }

@@ -26,7 +26,7 @@ public static class AnimatorStates
         "站立换弹",
     ];
 
-    /// <summary>One of the sixteen states that draw or holster a weapon. The name spells posture, side and act.</summary>
+    /// <summary>One of the sixteen draw and holster states, whose names spell posture, side and act.</summary>
     public static string Switch(bool crouched, bool moving, bool rightSide, bool draws)
     {
         var posture = (crouched, moving) switch

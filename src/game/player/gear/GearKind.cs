@@ -1,10 +1,13 @@
 namespace LoneIsle.Game;
 
 /// <summary>Armour or helmets: the points of the three levels, and where their icons are in the HUD's table.</summary>
-public sealed record Gear(float[] PointsByLevel, int FirstWornIcon, int FirstPickupIcon, int FirstHeroIcon)
+public sealed record GearKind(float[] PointsByLevel, int FirstWornIcon, int FirstPickupIcon, int FirstHeroIcon)
 {
-    public static readonly Gear Armour = new([120, 150, 200], FirstWornIcon: 27, FirstPickupIcon: 33, FirstHeroIcon: 87);
-    public static readonly Gear Helmet = new([100, 150, 250], FirstWornIcon: 24, FirstPickupIcon: 36, FirstHeroIcon: 93);
+    public static readonly GearKind Armour =
+        new([120, 150, 200], FirstWornIcon: 27, FirstPickupIcon: 33, FirstHeroIcon: 87);
+
+    public static readonly GearKind Helmet =
+        new([100, 150, 250], FirstWornIcon: 24, FirstPickupIcon: 36, FirstHeroIcon: 93);
 
     public float Points(int level) => PointsByLevel[level - 1];
 
