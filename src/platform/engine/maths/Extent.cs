@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LoneIsle.Engine;
 
 /// <summary>A box whose sides lie along the axes.</summary>
@@ -22,6 +24,30 @@ public readonly record struct Extent(Vector3 Min, Vector3 Max)
 
     /// <summary>The distance to the box's nearest point; 0 from inside.</summary>
     public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
+
+    public bool Overlaps(in Extent other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public bool Encloses(in Extent other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Min) && Vector3.LessThanOrEqualAll(other.Max, Max);
+
+    public Extent Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    public Extent Joined(in Extent other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>All the room that the box passes through on its way.</summary>
+    public Extent Swept(Vector3 travel) => Joined(new Extent(Min + travel, Max + travel));
+
+    /// <summary>The stretch of a ray that lies inside. It takes the <see cref="Ray.InverseDirection"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Crosses(Vector3 origin, Vector3 inverse, float reach, out float entry, out float exit)
+    {
+        var (toMin, toMax) = ((Min - origin) * inverse, (Max - origin) * inverse);
+        var (near, far) = (Vector3.MinNative(toMin, toMax), Vector3.MaxNative(toMin, toMax));
+        entry = float.MaxNative(float.MaxNative(near.X, near.Y), float.MaxNative(near.Z, 0));
+        exit = float.MinNative(float.MinNative(far.X, far.Y), float.MinNative(far.Z, reach));
+        return entry <= exit;
+    }
 
     /// <summary>The smallest box round this one after it has been moved, turned and scaled.</summary>
     public Extent Placed(in Matrix4x4 matrix)

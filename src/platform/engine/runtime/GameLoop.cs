@@ -35,6 +35,7 @@ public static class GameLoop
         Clock.Reset();
         Dice.Reset(options.Seed);
         Scheduler.Reset();
+        PhysicsWorld.Reset();
         Mailbox.Reset();
         Assets.Reset();
         Scenes.Reset(waitsForLoads: !options.RealTime);
@@ -59,12 +60,16 @@ public static class GameLoop
         Mailbox.Deliver();
         Callbacks.StartNewComponents();
 
+        PoseSmoother.RestoreAll();
         while (Clock.NextPhysicsStep())
         {
+            PoseSmoother.BeginStep();
             Callbacks.PhysicsStep.Run();
+            PhysicsWorld.Step();
             Controls.EndPhysicsStep();
         }
 
+        PoseSmoother.ShowAll();
         Callbacks.Frame.Run();
         Scheduler.Run();
         AnimationPlayer.AdvanceAll();

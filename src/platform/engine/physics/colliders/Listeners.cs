@@ -8,9 +8,6 @@ public interface ITriggerListener
 {
     void OnEntered(Collider other) { }
 
-    /// <summary>In every physics step of the overlap but its first.</summary>
-    void OnInside(Collider other) { }
-
     /// <summary>Not called when either collider is switched off, hidden or destroyed.</summary>
     void OnLeft(Collider other) { }
 }
@@ -19,4 +16,25 @@ public interface ITriggerListener
 public interface ICollisionListener
 {
     void OnCollided(Collider other);
+}
+
+static class Listeners
+{
+    /// <summary>Tells the listeners on a collider's object, and those on its body's, about another collider.</summary>
+    public static void Tell<T>(Collider subject, Collider other, Action<T, Collider> call)
+    {
+        Tell(subject.Owner, other, call);
+        if (subject.Body is { } body && body.Owner != subject.Owner)
+            Tell(body.Owner, other, call);
+    }
+
+    static void Tell<T>(SceneObject owner, Collider other, Action<T, Collider> call)
+    {
+        // By index: a listener may add components.
+        for (var i = 0; i < owner.Components.Count && owner.IsActive; i++)
+        {
+            if (owner.Components[i] is T listener)
+                Guard.Run((call, listener, other), static news => news.call(news.listener, news.other));
+        }
+    }
 }

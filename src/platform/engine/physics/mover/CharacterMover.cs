@@ -1,13 +1,97 @@
 namespace LoneIsle.Engine;
 
-public sealed class CharacterMover : Collider
+/// <summary>
+/// An upright capsule, standing on its object's origin, that goes where it is told as far as the world lets it: it
+/// slides along walls, climbs slopes and steps, and stays on the ground going down. It is the character's collider.
+/// </summary>
+public sealed partial class CharacterMover : Collider
 {
-    public float Radius { get; set; } = 0.35f;
-    public float Height { get; set; } = 1.43f;
+    const float FastestFall = 60;
+
+    // A longer move is made in several strides, each of which looks at only a few shapes.
+    const float LongestStride = 2;
+
+    readonly Surroundings surroundings = new();
+    PoseSmoother? smoother;
+    float fallSpeed;
+
+    public CharacterMover() => Reshape();
+
+    /// <summary>In the object's space, like the height.</summary>
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshape();
+        }
+    } = 0.35f;
+
+    public float Height
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshape();
+        }
+    } = 1.43f;
+
+    /// <summary>The steepest slope that can be walked up, in degrees. A wall never can, whatever the limit.</summary>
     public float SlopeLimit { get; set; } = 65;
+
+    /// <summary>The highest step that can be walked up, in world units.</summary>
     public float StepOffset { get; set; } = 0.8f;
-    public bool IsGrounded => false;
-    public Vector3 Velocity => default;
-    public void Move(Vector3 displacement) { }
-    public void Walk(Vector3 velocity) { }
+
+    /// <summary>Whether the last move ended on something to stand on.</summary>
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>What the last move came to, as a speed.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Moves by that much, with no gravity. A mover that is switched off stays where it is.</summary>
+    public void Move(Vector3 displacement)
+    {
+        if (!IsRunning)
+            return;
+
+        var half = Placed.Half;
+        var (start, feet) = (Owner.Position, Owner.Position);
+        var strides = Math.Max(1, (int)MathF.Ceiling(displacement.Length() / LongestStride));
+        var stride = displacement / strides;
+        for (var i = 0; i < strides; i++)
+        {
+            surroundings.Survey(this, half, ref feet, stride.Length() + MathF.Max(StepOffset, LongestDrop) + half.X);
+            surroundings.Escape(ref feet);
+            Stride(ref feet, stride);
+        }
+
+        Owner.Position = feet;
+        Velocity = Clock.FrameTime > 0 ? (feet - start) / Clock.FrameTime : Vector3.Zero;
+        if (IsGrounded)
+            fallSpeed = 0;
+    }
+
+    /// <summary>Moves along the ground at a velocity, whose upward part is ignored, and falls with gravity.</summary>
+    public void Walk(Vector3 velocity)
+    {
+        fallSpeed = MathF.Min(FastestFall, fallSpeed - PhysicsWorld.Gravity.Y * Clock.FrameTime);
+        Move(velocity.WithY(-fallSpeed) * Clock.FrameTime);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        smoother = new PoseSmoother(Owner);
+        fallSpeed = 0;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        smoother?.End();
+    }
+
+    void Reshape() => Shape = CollisionShape.Capsule(Radius, Height, Vector3.Up * MathF.Max(Height / 2, Radius));
 }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Engine;
 
-/// <summary>The form of a <see cref="Collider"/>, in its object's space. It never changes, so it may be shared.</summary>
+/// <summary>The form of a collider, in its object's space. It never changes, so it may be shared.</summary>
 public sealed record CollisionShape
 {
     CollisionShape(ConvexKind kind, Vector3 size, Vector3 centre) => (Kind, Size, Centre) = (kind, size, centre);

@@ -21,6 +21,15 @@ public sealed class StaticGeometryBuilder
     public StaticGeometryBuilder AddTriangles(
         ReadOnlySpan<Vector3> corners, ReadOnlySpan<int> indices, in Matrix4x4 placement)
     {
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var a = Vector3.Transform(corners[indices[i]], placement);
+            var b = Vector3.Transform(corners[indices[i + 1]], placement);
+            var c = Vector3.Transform(corners[indices[i + 2]], placement);
+            if (Vector3.Cross(b - a, c - a).Unit() != Vector3.Zero)
+                pieces.Add(new Convex(a, b, c));
+        }
+
         return this;
     }
 

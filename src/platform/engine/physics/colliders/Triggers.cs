@@ -1,0 +1,95 @@
+namespace LoneIsle.Engine;
+
+/// <summary>Tells who has entered and left each trigger volume. Only what has moved is looked at again.</summary>
+sealed class Triggers(ColliderIndex colliders)
+{
+    static readonly Action<ITriggerListener, Collider> Entered = static (listener, other) => listener.OnEntered(other);
+    static readonly Action<ITriggerListener, Collider> Left = static (listener, other) => listener.OnLeft(other);
+
+    readonly List<ColliderEntry> near = [];
+    readonly List<Crossing> crossings = [];
+    long lastMark;
+
+    public void Step()
+    {
+        colliders.CatchUp();
+        foreach (var entry in colliders.Moved)
+        {
+            entry.AwaitsTriggers = false;
+            if (entry.IsLive)
+                Review(entry);
+        }
+
+        colliders.Moved.Clear();
+
+        // Leaving comes first, so that whoever passes from one zone to the next ends up in the new one.
+        crossings.Sort(static (a, b) => (a.IsEntry, a.One.Id, a.Other.Id).CompareTo((b.IsEntry, b.One.Id, b.Other.Id)));
+        foreach (var (one, other, isEntry) in crossings)
+        {
+            if (!one.IsLive || !other.IsLive)
+                continue;
+
+            Listeners.Tell(one.Collider, other.Collider, isEntry ? Entered : Left);
+            Listeners.Tell(other.Collider, one.Collider, isEntry ? Entered : Left);
+        }
+
+        crossings.Clear();
+    }
+
+    static bool AreOneThing(Collider one, Collider other) =>
+        one.Owner == other.Owner || (one.Body is { } body && body == other.Body);
+
+    void Review(ColliderEntry entry)
+    {
+        var (known, confirmed) = (++lastMark, ++lastMark);
+        foreach (var other in entry.Overlaps)
+            other.Mark = known;
+
+        near.Clear();
+        colliders.CollectTriggers(entry.Extent, near);
+        if (entry.Collider.IsTrigger)
+            colliders.CollectSolids(entry.Extent, near);
+
+        foreach (var other in near)
+        {
+            if (other == entry || other.Collider.IsHitBox || !Overlap(entry, other))
+                continue;
+
+            if (other.Mark != known)
+                Join(entry, other);
+            other.Mark = confirmed;
+        }
+
+        for (var i = entry.Overlaps.Count - 1; i >= 0; i--)
+        {
+            if (entry.Overlaps[i].Mark == known)
+                Part(entry, entry.Overlaps[i]);
+        }
+    }
+
+    // Always asked the same way round, or a grazing pair could get two answers.
+    static bool Overlap(ColliderEntry a, ColliderEntry b) =>
+        a.Id < b.Id ? a.Convex.Overlaps(b.Convex) : b.Convex.Overlaps(a.Convex);
+
+    void Join(ColliderEntry one, ColliderEntry other)
+    {
+        one.Overlaps.Add(other);
+        other.Overlaps.Add(one);
+        Report(one, other, isEntry: true);
+    }
+
+    void Part(ColliderEntry one, ColliderEntry other)
+    {
+        one.Overlaps.Remove(other);
+        other.Overlaps.Remove(one);
+        Report(one, other, isEntry: false);
+    }
+
+    void Report(ColliderEntry one, ColliderEntry other, bool isEntry)
+    {
+        if (!AreOneThing(one.Collider, other.Collider))
+            crossings.Add(new Crossing(one, other, isEntry));
+    }
+
+    readonly record struct Crossing(ColliderEntry One, ColliderEntry Other, bool IsEntry);
+}

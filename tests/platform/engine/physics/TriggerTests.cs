@@ -1,0 +1,83 @@
+namespace LoneIsle.Platform.Tests;
+
+public sealed class TriggerTests : EngineTest
+{
+    readonly Collider zone, bot;
+    readonly Probe listener;
+
+    public TriggerTests()
+    {
+        zone = Yard.Put("Zone", CollisionShape.Box(new Vector3(10)), Yard.Origin, isTrigger: true);
+        bot = Yard.Put("Bot", CollisionShape.Capsule(0.4f, 2), Yard.At(50, 0, 0));
+        listener = zone.Owner.Add(new Probe { Enabled = false });
+    }
+
+    [Fact]
+    public void Both_sides_hear_once_of_a_collider_that_its_parent_carries_in_and_out()
+    {
+        var feeler = bot.Owner.AddChild("Feeler", Vector3.Left * 20);
+        feeler.Add(new Collider { Shape = CollisionShape.Sphere(1), IsTrigger = true });
+        var feelerListener = feeler.Add<Probe>();
+
+        Run(1, () => bot.Owner.Position += Vector3.Left * 1.3f);
+
+        Assert.Equal(["+Feeler", "-Feeler"], listener.Heard);
+        Assert.Equal(["+Zone", "-Zone"], feelerListener.Heard);
+    }
+
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    public void What_vanishes_inside_does_not_leave_but_enters_again_when_it_returns(string how)
+    {
+        bot.Owner.Position = Yard.Origin;
+        Run(0.1f);
+
+        bot.Enabled = how != "switched off";
+        bot.Owner.Shown = how != "hidden";
+        if (how == "destroyed")
+            bot.Owner.Destroy();
+        Run(0.1f);
+        zone.Owner.Position += Vector3.Up;
+        Run(0.1f);
+        Assert.Equal(["+Bot"], listener.Heard);
+
+        bot.Enabled = bot.Owner.Shown = true;
+        Run(0.1f);
+        Assert.Equal(how == "destroyed" ? ["+Bot"] : ["+Bot", "+Bot"], listener.Heard);
+    }
+
+    [Fact]
+    public void A_huge_circle_is_entered_as_it_appears_and_left_as_it_shrinks_past()
+    {
+        var alongZ = CollisionShape.Cylinder(650, 400).Turned(Rotations.FromAngles(90, 0, 0));
+        var circle = Yard.Put("Circle", alongZ, bot.Owner.Position + new Vector3(2100, -40, -2800), isTrigger: true).Owner;
+        (circle.Rotation, circle.LocalScale) = (Rotations.FromAngles(-90, 0, 0), new Vector3(5.4f));
+        var heard = bot.Owner.Add<Probe>().Heard;
+        var lastRadiusInside = 0f;
+
+        Run(10, () =>
+        {
+            lastRadiusInside = heard.Count == 1 ? circle.Scale.X * 650 : lastRadiusInside;
+            circle.LocalScale -= new Vector3(0.0001f);
+        });
+
+        Assert.Equal(["+Circle", "-Circle"], heard);
+        Assert.Equal(3499.6f, lastRadiusInside, 0.3f);
+    }
+
+    [Fact]
+    public void A_body_hears_for_its_parts_and_not_of_them()
+    {
+        var car = Yard.Put("Car", CollisionShape.Sphere(2), Yard.At(50, 0, 3)).Owner;
+        car.Add(new PhysicsBody { Frozen = Freeze.All });
+        car.AddChild("Door").Add(new Collider { Shape = CollisionShape.Sphere(4), IsTrigger = true });
+        bot.Owner.AddChild("Head").Add(new Collider { Shape = CollisionShape.Sphere(1), IsHitBox = true });
+        var heard = car.Add<Probe>().Heard;
+
+        Run(0.1f);
+
+        Assert.Equal(["+Bot"], heard);
+    }
+}
