@@ -26,7 +26,7 @@ public sealed partial class GameingEComedPaged
     /// <summary>Spreads the crosshair as far as the local player's aim wanders.</summary>
     public void AimOffset()
     {
-        var spread = 0f;
+        var spread = PlayerController.Local?.aimOffsetValue ?? 0;
         up.Owner.LocalPosition = upPos + Vector3.Up * spread;
         down.Owner.LocalPosition = downPos + Vector3.Down * spread;
         right.Owner.LocalPosition = rightPos + Vector3.Right * spread;

@@ -17,20 +17,24 @@ public sealed partial class GameingEComedPaged
     /// <summary>Applies and stores the sensitivity on the slider.</summary>
     public void CameraLookRepair()
     {
+        if (PlayerCamera.Instance.Exists())
+            PlayerCamera.Instance.lingMin = linMin.Value;
         Settings.LookSensitivity.Set(linMin.Value);
     }
 
     /// <summary>Applies the auto-fire switch.</summary>
     public void OutomaticFire()
     {
+        if (PlayerController.Local is { } player && player.Exists())
+            player.ifAutoFire = autoFire.IsOn;
         ToggleOff.Enabled = !autoFire.IsOn;
     }
 
     /// <summary>Switches the music off or on again.</summary>
-    public void Feiakedmod() => SetVolume(null, MusicON = !MusicON);
+    public void Feiakedmod() => SetVolume(MatchController.Current, MusicON = !MusicON);
 
     /// <summary>Switches the sound effects off or on again.</summary>
-    public void ShengYinModety() => SetVolume(null, SoundON = !SoundON);
+    public void ShengYinModety() => SetVolume(AudioClipManager.Instance, SoundON = !SoundON);
 
     /// <summary>The pause panel's button for more games.</summary>
     public void GamePstopMoreBtn() => SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.BattleModeBtn);

@@ -33,7 +33,7 @@ public abstract class UiControl : Component
         }
     }
 
-    internal void ShowPointer(bool isOver) => Face?.Glow = !isOver ? 0 : IsPressed ? PressGlow : HoverGlow;
+    internal virtual void ShowPointer(bool isOver) => Face?.Glow = !isOver ? 0 : IsPressed ? PressGlow : HoverGlow;
 
     internal virtual void OnPress() { }
 

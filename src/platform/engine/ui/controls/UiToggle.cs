@@ -22,6 +22,12 @@ public sealed class UiToggle : UiButton
         base.Click();
     }
 
+    internal override void ShowPointer(bool isOver)
+    {
+        base.ShowPointer(isOver);
+        Mark?.Find<UiImage>()?.Glow = Face?.Glow ?? 0;
+    }
+
     protected override void OnWake() => ShowState();
 
     void ShowState() => Mark?.Shown = IsOn;

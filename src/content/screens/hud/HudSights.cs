@@ -1,0 +1,82 @@
+namespace LoneIsle.Content;
+
+/// <summary>What lies over the middle of the picture: scope, crosshair, and the signs of hits given and taken.</summary>
+sealed class HudSights
+{
+    const float ArmDistance = 9;
+    const float HurtDistance = 150;
+
+    /// <summary>More than any window reaches beyond the scope's picture.</summary>
+    const float Beyond = 4000;
+
+    public HudSights(SceneObject root)
+    {
+        ScopePanel = root.Box("AimPanel", At.Fill());
+        ScopeImage = ScopePanel.Image(At.Centre(UiCanvas.DesignSize.Y), HudArt.Scopes[0]);
+        foreach (var side in (int[])[-1, 1])
+        {
+            var offset = side * (UiCanvas.DesignSize.Y + Beyond - 2) / 2;
+            ScopePanel.Image(At.Centre(offset, 0, Beyond, Beyond), null, HudArt.ScopeBlack);
+            ScopePanel.Image(At.Centre(0, offset, UiCanvas.DesignSize.Y, Beyond), null, HudArt.ScopeBlack);
+        }
+
+        Poison = root.Image(At.Fill(), Shapes.Vignette, Theme.Poison.WithAlpha(0.75f));
+        Poison.IsHollow = true;
+
+        Crosshair = root.Box("Crosshair", At.Centre(0));
+        Up = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 0);
+        Right = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 90);
+        Down = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 180);
+        Left = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 270);
+        Dot = Crosshair.Image(At.Centre(4), HudArt.CrosshairDot);
+
+        var charge = root.Image(At.Centre(76), Shapes.Ring, Theme.Accent.WithAlpha(0.85f));
+        (charge.FillKind, charge.Fill) = (UiFill.Radial, 0);
+        root.Add(new AutoFireTimer { TimerImg = charge });
+
+        HurtFromFront = HurtArc(root, 0);
+        HurtFromRight = HurtArc(root, 90);
+        HurtFromBehind = HurtArc(root, 180);
+        HurtFromLeft = HurtArc(root, 270);
+
+        // The rules scatter the number from this point, which is clear of the crosshair.
+        var scatter = root.Box("Damage", At.Centre(34, 14, 0, 0));
+        Damage = scatter.Text("", At.Centre(0, 0, 110, 32), Theme.Heading.In(Theme.Accent).Outlined).Hidden();
+
+        HeadShot = root.Image(At.Centre(0, -86, 44, 30), Shapes.Pill, Theme.Danger.Shade(0.8f).WithAlpha(0.9f));
+        HeadShot.Owner.Icon(At.Left(10, 0, 18, 18), Pictograms.Skull);
+        HeadShot.Owner.Label("HudHeadShot", At.Fill(32, 0, 12, 0), Theme.Small).Hugged();
+    }
+
+    public SceneObject ScopePanel { get; }
+    public UiImage ScopeImage { get; }
+    public UiImage Poison { get; }
+    public SceneObject Crosshair { get; }
+    public UiImage Up { get; }
+    public UiImage Down { get; }
+    public UiImage Left { get; }
+    public UiImage Right { get; }
+    public UiImage Dot { get; }
+    public UiImage HurtFromFront { get; }
+    public UiImage HurtFromBehind { get; }
+    public UiImage HurtFromLeft { get; }
+    public UiImage HurtFromRight { get; }
+    public UiText Damage { get; }
+    public UiImage HeadShot { get; }
+
+    static UiImage HurtArc(SceneObject root, float bearing)
+    {
+        var arc = Pointing(root, HudArt.HurtArc, new Vector2(150, 40), HurtDistance, bearing);
+        arc.Colour = Theme.Danger.WithAlpha(0.9f);
+        return arc;
+    }
+
+    /// <summary>An image that points away from the middle, that many degrees clockwise from the top.</summary>
+    static UiImage Pointing(SceneObject parent, Sprite sprite, Vector2 size, float distance, float bearing)
+    {
+        var image = parent.Image(At.Centre(0, 0, size.X, size.Y), sprite);
+        image.Owner.LocalRotation = Rotations.FromAngles(0, 0, -bearing);
+        image.Owner.LocalPosition = image.Owner.LocalRotation.Turn(Vector3.Up * distance);
+        return image;
+    }
+}
