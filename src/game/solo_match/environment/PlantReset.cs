@@ -8,9 +8,17 @@ public sealed class PlantReset : Component
     /// <summary>Leaves the object where it is unless the first thing below it is the ground.</summary>
     public static void Settle(SceneObject subject)
     {
-        var down = new Ray(subject.Position + Vector3.Up * ProbeHeight, Vector3.Down);
-        if (PhysicsWorld.CastRay(down, out var hit) && hit.Owner.Layer == Layers.Environment)
-            subject.Place(hit.Point, Rotations.Between(Vector3.Up, hit.Normal));
+        if (RestingPose(subject.Position) is var (position, rotation))
+            subject.Place(position, rotation);
+    }
+
+    /// <summary>Where something at that point would settle, if it would.</summary>
+    public static (Vector3 Position, Quaternion Rotation)? RestingPose(Vector3 point)
+    {
+        var down = new Ray(point + Vector3.Up * ProbeHeight, Vector3.Down);
+        return PhysicsWorld.CastRay(down, out var hit) && hit.Owner.Layer == Layers.Environment
+            ? (hit.Point, Rotations.Between(Vector3.Up, hit.Normal))
+            : null;
     }
 
     protected override void OnStart() => Settle(Owner);

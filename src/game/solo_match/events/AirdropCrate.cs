@@ -38,7 +38,8 @@ public abstract class AirdropCrate : Component, ITriggerListener
         Vanish();
     }
 
-    protected abstract SceneObject CreateItem(string folder, Template item, Vector3 position);
+    /// <summary>Puts an item on the ground under that position.</summary>
+    protected abstract void CreateItem(string folder, Template item, Vector3 position);
 
     protected abstract void Vanish();
 
@@ -57,6 +58,5 @@ public abstract class AirdropCrate : Component, ITriggerListener
             Owner.Position = Owner.Position.Approach(point, dropSpeed * Clock.FrameTime);
     }
 
-    void Spill(string folder, Template item, int slot) =>
-        CreateItem(folder, item, weaponsPos[slot].Position).Add<PlantReset>();
+    void Spill(string folder, Template item, int slot) => CreateItem(folder, item, weaponsPos[slot].Position);
 }

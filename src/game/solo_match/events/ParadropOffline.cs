@@ -3,7 +3,8 @@ namespace LoneIsle.Game;
 /// <summary>The airdrop crate of the solo match.</summary>
 public sealed class ParadropOffline : AirdropCrate
 {
-    protected override SceneObject CreateItem(string folder, Template item, Vector3 position) => item.Create(position);
+    protected override void CreateItem(string folder, Template item, Vector3 position) =>
+        item.Create(position).Add<PlantReset>();
 
     protected override void Vanish() => Owner.Destroy();
 }

@@ -7,6 +7,9 @@ public sealed class Plane : Component
 {
     public const string JumpPointName = "PlayerCreatPos";
 
+    /// <summary>Where the online plane waits, out of sight, for the match scene.</summary>
+    public static readonly Vector3 Hangar = new(0, 50_000, 0);
+
     public static Plane Instance { get; private set; } = null!;
 
     /// <summary>The start of the online flight line.</summary>
@@ -31,7 +34,10 @@ public sealed class Plane : Component
     {
         SetEngineVolume();
         MatchController.Follow(Owner);
-        Owner.Position = left;
+
+        // A peer that has loaded late finds the plane on its way.
+        if (Owner.Position.Y >= Hangar.Y)
+            Owner.Place(left, Rotations.Looking(right - left));
         MatchController.Current.playerPos = Owner.Child(JumpPointName);
     }
 

@@ -8,6 +8,10 @@ public sealed class ItemSpawner : Component
     const float ShortestDelay = 4;
     const float LongestDelay = 5;
 
+    // Long enough for the room to have noticed that its master has gone, and too short for anyone to have landed.
+    const float SecondLookDelay = Wire.SilenceSeconds + 2;
+    const float SameSpot = 0.01f;
+
     /// <summary>The folder that the items are filed under for the online match.</summary>
     public required string resourcesPath { get; init; }
 
@@ -22,11 +26,26 @@ public sealed class ItemSpawner : Component
 
     void SpawnItem()
     {
-        var item = Dice.Pick(itemObjs);
+        if (Network.Decides)
+            GiveWay();
+        else
+            After(SecondLookDelay, GiveWay);
+    }
+
+    void GiveWay()
+    {
         if (!Network.InRoom)
-            item.Create(Owner.Position, Owner.Rotation);
-        else if (Network.IsMaster)
-            Network.Create(resourcesPath + item.Name, Owner.Position, Owner.Rotation);
+            Dice.Pick(itemObjs).Create(Owner.Position, Owner.Rotation);
+        else if (Network.IsMaster && !WasServed())
+            Network.Create(resourcesPath + Dice.Pick(itemObjs).Name, Owner.Position, Owner.Rotation);
         Owner.Destroy();
+    }
+
+    /// <summary>Whether an earlier master has put an item here.</summary>
+    bool WasServed()
+    {
+        var near = new List<Collider>();
+        PhysicsWorld.OverlapSphere(Owner.Position, 1, LayerSet.Of(Layers.Pickup), near);
+        return near.Exists(item => item.Owner.Position.DistanceTo(Owner.Position) < SameSpot);
     }
 }

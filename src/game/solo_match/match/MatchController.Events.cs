@@ -2,8 +2,9 @@ namespace LoneIsle.Game;
 
 public abstract partial class MatchController
 {
+    public const float AirdropHeight = 200;
+
     const float AirdropInterval = 180;
-    const float AirdropHeight = 200;
 
     /// <summary>Seconds since the landing or the last airdrop.</summary>
     public float gameTimer;

@@ -1,0 +1,27 @@
+namespace LoneIsle.Game;
+
+/// <summary>The blast of an online tank shell or rocket. Every peer has its own, and it does not spare the shooter.</summary>
+public sealed class BulletTrigger : Component, ITriggerListener
+{
+    const int Damage = 1000;
+
+    /// <summary>Who gets the credit; set by whoever makes the blast. Without one it is harmless.</summary>
+    public PlayerMoveControl? curPlayer;
+
+    public void OnEntered(Collider other)
+    {
+        if (!curPlayer.Exists())
+            return;
+
+        var (victim, culprit) = (other.Owner, curPlayer.playerName);
+        if (victim.Tag == Tags.Enemy && victim.Find<IOnlineBot>() is { HP: > 0 } bot)
+            bot.OnHit(new DamagePackage(victim.Position, Vector3.Zero, Owner.Forward, Damage, culprit, ""));
+        else if (victim.Tag == Tags.PlayerTrigger && victim.FindAbove<PlayerMoveControl>() is { Hp: > 0 } player)
+            RPCSender.CallRPC<float, string>(player.netView, player.TakeDamage, RemoteTarget.All, Damage, culprit);
+        else
+            return;
+
+        if (curPlayer.IsMine)
+            GameingEComedPaged.Instance.SetHitDamage(Damage.ToString());
+    }
+}

@@ -1,0 +1,113 @@
+namespace LoneIsle.Game;
+
+public sealed partial class PlayerMoveControl
+{
+    const int NoWeaponAnimation = -1;
+    const float BodyThrow = 1.5f;
+
+    /// <summary>The alive count at the moment of death; 0 while alive.</summary>
+    public int rank { get; private set; }
+
+    /// <summary>The crystals that a place is worth.</summary>
+    public static int CrystalsFor(int place) => place switch
+    {
+        <= 1 => 100,
+        2 => 50,
+        3 => 30,
+        <= 6 => 15,
+        <= 10 => 10,
+        _ => 0,
+    };
+
+    [RemoteCall]
+    public void AddKillCount()
+    {
+        if (IsMine)
+            KillCount++;
+    }
+
+    public override void EndPanel()
+    {
+        // Whoever died cannot be first, even if the count had already come down to one.
+        if (rank <= 1)
+        {
+            rank = isDeath ? 2 : 1;
+            Match.isFirst = !isDeath;
+        }
+
+        ShowScore(new MatchScore(rank, KillCount));
+        Hud.Diamond.Text = $"+ {CrystalsFor(rank)}";
+    }
+
+    static string? NameOf(SceneObject participant) =>
+        participant.Find<IOnlineBot>()?.AIID ?? participant.Find<PlayerMoveControl>()?.playerName;
+
+    /// <summary>The death, which every copy runs once.</summary>
+    /// <param name="killerName">Empty for poison, bombs and the sea.</param>
+    void Fall(string killerName)
+    {
+        if (IsMine)
+            AnnounceDeath(killerName);
+        if (lastHitEnemy.Exists() && lastHitEnemy.playerName == killerName)
+            lastHitEnemy.AddKillCount();
+
+        Room.playerObjList.Remove(Owner);
+        NamesInUse.Remove(playerName);
+        rank = (int)Room.AliveCount;
+        Die(NoWeaponAnimation);
+        if (Network.IsMaster)
+            CountOut();
+
+        Vanish();
+        if (killerName != "" && Room.playerObjList.Find(other => NameOf(other) == killerName) is { } killer)
+            LeaveBody(killer.Position);
+    }
+
+    void AnnounceDeath(string killerName)
+    {
+        if (killerName != "")
+        {
+            Room.HurtTargetName = killerName;
+            Room.SetKillReport(killerName, playerName, GameingEComedPaged.KillBetweenOthers);
+        }
+
+        // The master fills the box from its own copy, which has to know what is in the guns.
+        SendAmmunition();
+        RPCSender.CallRPC(netView, PlayerDropItem, RemoteTarget.MasterClient, WeaponIds(), Owner.Position);
+        Hud.SetPosionOff();
+        StartRoutine(DeathWait());
+    }
+
+    /// <summary>The object stays for its network view, but nothing of it can be seen or hit.</summary>
+    void Vanish()
+    {
+        SetAllMesh(false);
+        foreach (var collider in Owner.FindBelow<Collider>())
+            collider.Enabled = false;
+        lookPos.Destroy();
+        playerAni.Enabled = false;
+        Owner.SetParent(null);
+    }
+
+    void LeaveBody(Vector3 killer)
+    {
+        var deathBody = Room.enemyDeathPrefabs[PrefabID].Create(Owner.Position, Owner.Rotation);
+        deathBody.Get<RagdollReplace>().CopyTransformsRecurse(((Owner.Position - killer).Unit() + Vector3.Up) * BodyThrow);
+    }
+
+    IEnumerator<Wait> DeathWait()
+    {
+        yield return Wait.Seconds(DeathWaitSeconds);
+        DeathEvent();
+    }
+
+    void DeathEvent()
+    {
+        Network.ForgetBufferedCalls(netView);
+        ShowDefeat();
+        EndPanel();
+        Hud.SetplayerPanelOff();
+        Room.SetDeathViewCamera();
+        UseUpPreMatchItems();
+    }
+}
