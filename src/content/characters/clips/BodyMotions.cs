@@ -20,11 +20,11 @@ static class BodyMotions
         RightHand = new(new(0.3f, 0.3f, 0.4f), new(1, 0, -1)),
     };
 
-    static readonly Stance Astride = (Standing with { Pelvis = new(0, 0.86f, 0), Chest = new(12, 0, 0) })
+    static readonly Stance Astride = (AtEase with { Pelvis = new(0, 0.86f, 0), Chest = new(12, 0, 0) })
         .WithFeet(new(new(0.36f, 0.3f, 0.14f), new(0.6f, 0.3f, 1), new(12, 15, 0)))
         .WithHands(new(new(0.17f, 1.1f, 0.46f), new(1, -1, -0.3f)));
 
-    static readonly Stance Surfing = (Standing with
+    static readonly Stance Surfing = (AtEase with
     {
         Pelvis = new(0, 0.76f, 0),
         Hips = new(6, 52, 0),
@@ -38,20 +38,20 @@ static class BodyMotions
     public static Motion GetUp { get; } = Through((0, Prone), (0.5f, Kneeling), (1, Crouched));
 
     public static Motion Summon { get; } = Through(
-        (0, Standing),
+        (0, AtEase),
         (0.35f, Tucked(0.2f, 0.1f) with { RightHand = new(new(0.4f, 1.9f, 0.1f), Vector3.Right), Head = new(-20, 0, 0) }),
         (1, Astride));
 
     public static Motion FallBackwards { get; } = Through(
-        (0, Standing),
-        (0.22f, (Standing.Shifted(0, -0.08f, -0.16f) with { Chest = new(-24, 10, 0), Head = new(-34, 0, 0) })
+        (0, AtEase),
+        (0.22f, (AtEase.Shifted(0, -0.08f, -0.16f) with { Chest = new(-24, 10, 0), Head = new(-34, 0, 0) })
             .Swinging(50, 65, bend: 30, spread: 30)),
         (0.58f, Sprawled(-90, 0.15f, -0.6f)),
         (0.7f, Sprawled(-82, 0.2f, -0.63f)),
         (0.85f, Sprawled(-90, 0.15f, -0.65f)));
 
     public static Motion FallForwards { get; } = Through(
-        (0, Standing),
+        (0, AtEase),
         (0.35f, (Kneeling with { Pelvis = new(0, 0.5f, 0), Hips = new(8, 0, 0), Chest = new(20, 0, 6), Head = new(30, 0, 0) })
             .Swinging(10, 14, bend: 20)),
         (0.72f, Sprawled(90, 0.15f, 0.35f)),
@@ -59,11 +59,11 @@ static class BodyMotions
         (0.95f, Sprawled(90, 0.15f, 0.37f)));
 
     public static Motion JumpOnTheSpot { get; } = Through(
-        (0, Standing.Swinging(20, 20, bend: 40)),
+        (0, AtEase.Swinging(20, 20, bend: 40)),
         (0.15f, Tucked(0.02f, 0).Swinging(70, 70, bend: 45, spread: 25)),
         (0.5f, Tucked(0.3f, 0.08f).Swinging(25, 25, bend: 50, spread: 42)),
-        (0.85f, Standing.Swinging(10, 10, bend: 30, spread: 30)),
-        (1, Standing.Shifted(0, -0.1f, 0)));
+        (0.85f, AtEase.Swinging(10, 10, bend: 30, spread: 30)),
+        (1, AtEase.Shifted(0, -0.1f, 0)));
 
     public static Motion Leap { get; } = Through(
         (0, Bounding(0.1f)), (0.3f, Bounding(1)), (0.6f, Bounding(0.8f)), (1, Bounding(-0.3f).Shifted(0, -0.07f, 0)));
@@ -94,14 +94,14 @@ static class BodyMotions
         };
     }
 
-    static Stance Tucked(float lift, float split) => Standing with
+    static Stance Tucked(float lift, float split) => AtEase with
     {
         Chest = new(lift * 30, 0, 0),
         LeftFoot = new(new(-0.14f, 0.1f + lift, split), Vector3.Forward, new(30, 0, 0)),
         RightFoot = new(new(0.14f, 0.1f + lift, -split - 0.06f), Vector3.Forward, new(40, 0, 0)),
     };
 
-    static Stance Bounding(float spread) => (Standing with
+    static Stance Bounding(float spread) => (AtEase with
     {
         Chest = new(10, -10 * spread, 0),
         LeftFoot = new(new(-0.13f, 0.12f + 0.3f * MathF.Abs(spread), 0.3f * spread), Vector3.Forward, new(10, 0, 0)),

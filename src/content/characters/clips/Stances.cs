@@ -8,12 +8,12 @@ static class Stances
     /// <summary>How far the chest turns to bring the left shoulder behind a gun, in degrees.</summary>
     const float GunTwist = 38;
 
-    public static readonly Stance Standing = new Stance { Pelvis = new(0, 0.868f, 0) }
+    public static readonly Stance AtEase = new Stance { Pelvis = new(0, 0.868f, 0) }
         .WithFeet(Foot(0.15f, 0, yaw: 8))
         .Swinging(-3, -3, bend: 18);
 
     /// <summary>Left foot forward, ready to fight.</summary>
-    public static readonly Stance Braced = (Standing.Shifted(0, -0.035f, 0) with
+    public static readonly Stance Braced = (AtEase.Shifted(0, -0.035f, 0) with
     {
         Hips = new(0, 22, 0),
         Chest = new(4, 14, 0),
@@ -21,7 +21,7 @@ static class Stances
         RightFoot = Foot(0.19f, -0.14f, yaw: 38),
     }).Swinging(0, 0, bend: 30);
 
-    public static readonly Stance Crouched = (Standing with
+    public static readonly Stance Crouched = (AtEase with
     {
         Pelvis = new(0, 0.5f, -0.08f),
         Hips = new(12, 16, 0),

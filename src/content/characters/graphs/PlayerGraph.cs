@@ -36,12 +36,12 @@ public static partial class PlayerGraph
     {
         var idle = layer.Add(
             "Idle",
-            [Resting(Stances.Standing), Resting(Stances.Braced)],
+            [Resting(Stances.AtEase), Resting(Stances.Braced)],
             (player, weights) => weights[player.GetInt(AnimatorKeys.WeaponType) > 0 ? 1 : 0] = 1);
         var move = Locomotion.AddUpright(layer, "Move");
         var fall = layer.Add("Fall", Whole(0.7f, BodyMotions.Falling, loops: true));
-        var crouchUp = layer.Add("CrouchUp", Whole(0.2f, Through((0, Stances.Crouched), (1, Stances.Standing))));
-        var crouchDown = layer.Add("CrouchDown", Whole(0.2f, Through((0, Stances.Standing), (1, Stances.Crouched))));
+        var crouchUp = layer.Add("CrouchUp", Whole(0.2f, Through((0, Stances.Crouched), (1, Stances.AtEase))));
+        var crouchDown = layer.Add("CrouchDown", Whole(0.2f, Through((0, Stances.AtEase), (1, Stances.Crouched))));
         var crouchIdle = layer.Add("CrouchIdle", Resting(Stances.Crouched));
         var crouchMove = Locomotion.AddCrouched(layer, "CrouchMove");
         var crawlUp = layer.Add("CrawlUpWithGun", Whole(0.25f, BodyMotions.GetUp));
@@ -121,7 +121,7 @@ public static partial class PlayerGraph
             (player, weights) => weights[player.GetInt(SummonType) == 1 ? 1 : 0] = 1);
         var dismount = layer.Add(
             "Dismount",
-            Whole(0.25f, Through((0, Stances.Crouched), (1, Stances.Standing))).Event(0, ClipEvents.FreeLookTarget));
+            Whole(0.25f, Through((0, Stances.Crouched), (1, Stances.AtEase))).Event(0, ClipEvents.FreeLookTarget));
         ride.To(dismount, player => !player.GetBool(Summon), fade: 0.1f);
         dismount.Then(idle);
         return summon.To(idle, player => !player.GetBool(Summon)).To(ride, _ => true, fade: 0.25f, after: 0.7f);

@@ -9,7 +9,7 @@ public static class PreviewGraph
     {
         var graph = new AnimationGraph();
         var layer = graph.AddLayer();
-        var idle = layer.Add("Idle", Motions.Whole(3, Stances.Breathing(Stances.Standing), loops: true));
+        var idle = layer.Add("Idle", Motions.Whole(3, Stances.Breathing(Stances.AtEase), loops: true));
         foreach (var (trigger, seconds, motion) in Gestures.All)
         {
             graph.Triggers(trigger);

@@ -13,38 +13,89 @@ static class Heroes
 
     public static readonly Look Emberguard = new()
     {
-        Skin = Colour.Hex(0xB9794F), Hair = Orange, Top = Charcoal, Sleeves = Crimson, Trousers = Charcoal,
-        Boots = Crimson, Gloves = Gold, Belt = Gold, Details = DrawEmberguard,
+        Skin = Colour.Hex(0xB9794F),
+        Hair = Orange,
+        Top = Charcoal,
+        Sleeves = Crimson,
+        Trousers = Charcoal,
+        Boots = Crimson,
+        Gloves = Gold,
+        Belt = Gold,
+        Details = DrawEmberguard,
     };
 
     public static readonly Look Starwarden = new()
     {
-        Skin = Colour.Hex(0xF0C8AE), Hair = Colour.Hex(0xD5DDF5), Top = Navy, Forearms = White, Trousers = Navy,
-        Shins = White, Boots = White, Soles = Gold, Gloves = White, Belt = Gold, IsSlight = true, Details = DrawStarwarden,
+        Skin = Colour.Hex(0xF0C8AE),
+        Hair = Colour.Hex(0xD5DDF5),
+        Top = Navy,
+        Forearms = White,
+        Trousers = Navy,
+        Shins = White,
+        Boots = White,
+        Soles = Gold,
+        Gloves = White,
+        Belt = Gold,
+        IsSlight = true,
+        Details = DrawStarwarden,
     };
 
     public static readonly Look Nightglider = new()
     {
-        Skin = Colour.Hex(0xDDB096), Hair = Purple, Top = Dusk, Trousers = Dusk.Shade(0.75f), Boots = Ink, Gloves = Ink,
-        Belt = Teal, IsSlight = true, Details = DrawNightglider,
+        Skin = Colour.Hex(0xDDB096),
+        Hair = Purple,
+        Top = Dusk,
+        Trousers = Dusk.Shade(0.75f),
+        Boots = Ink,
+        Gloves = Ink,
+        Belt = Teal,
+        IsSlight = true,
+        Details = DrawNightglider,
     };
 
     public static readonly Look Steelhart = new()
     {
-        Skin = Skin, Hair = Colour.Hex(0xD9B054), Top = Pine, Sleeves = Gunmetal, Forearms = Steel, Trousers = Gunmetal,
-        Shins = Steel, Boots = Silver, Gloves = Leather, Details = DrawSteelhart,
+        Skin = Skin,
+        Hair = Colour.Hex(0xD9B054),
+        Top = Pine,
+        Sleeves = Gunmetal,
+        Forearms = Steel,
+        Trousers = Gunmetal,
+        Shins = Steel,
+        Boots = Silver,
+        Gloves = Leather,
+        Details = DrawSteelhart,
     };
 
     public static readonly Look Shiftframe = new()
     {
-        Skin = Steel, Hair = Yellow, Top = Yellow, Sleeves = Charcoal, Forearms = Yellow, Trousers = Charcoal,
-        Shins = Yellow, Boots = Gunmetal, Gloves = Gunmetal, Belt = Ink, Details = DrawShiftframe,
+        Skin = Steel,
+        Hair = Yellow,
+        Top = Yellow,
+        Sleeves = Charcoal,
+        Forearms = Yellow,
+        Trousers = Charcoal,
+        Shins = Yellow,
+        Boots = Gunmetal,
+        Gloves = Gunmetal,
+        Belt = Ink,
+        Details = DrawShiftframe,
     };
 
     public static readonly Look Tideframe = new()
     {
-        Skin = White, Hair = Teal, Top = Teal, Sleeves = Glass, Forearms = White, Trousers = Glass, Shins = White,
-        Boots = Teal, Gloves = Copper, Belt = Copper, IsSlight = true, Details = DrawTideframe,
+        Skin = White,
+        Hair = Teal,
+        Top = Teal,
+        Sleeves = Glass,
+        Forearms = White,
+        Trousers = Glass,
+        Shins = White,
+        Boots = Teal,
+        Gloves = Copper,
+        Belt = Copper,
+        IsSlight = true,
+        Details = DrawTideframe,
     };
 
     /// <summary>A star of four points, about a point of the plane z.</summary>

@@ -7,38 +7,77 @@ static class Islanders
 {
     public static readonly Look Scout = new()
     {
-        Skin = Skin, Hair = Bark, Top = Blue, Forearms = Skin, Trousers = Khaki.Shade(0.8f), Boots = Leather,
-        Gloves = Charcoal, Details = DrawScout,
+        Skin = Skin,
+        Hair = Bark,
+        Top = Blue,
+        Forearms = Skin,
+        Trousers = Khaki.Shade(0.8f),
+        Boots = Leather,
+        Gloves = Charcoal,
+        Details = DrawScout,
     };
 
     public static readonly Look Runner = new()
     {
-        Skin = Colour.Hex(0xF2C29E), Hair = Colour.Hex(0xB8481F), Top = Green, Sleeves = White, Trousers = Charcoal,
-        Boots = Orange, Soles = White, Belt = Ink, IsSlight = true, Details = DrawRunner,
+        Skin = Colour.Hex(0xF2C29E),
+        Hair = Colour.Hex(0xB8481F),
+        Top = Green,
+        Sleeves = White,
+        Trousers = Charcoal,
+        Boots = Orange,
+        Soles = White,
+        Belt = Ink,
+        IsSlight = true,
+        Details = DrawRunner,
     };
 
     public static readonly Look Woodcutter = new()
     {
-        Skin = Colour.Hex(0xE3A383), Hair = Colour.Hex(0x9A5A26), Top = Red, Forearms = Colour.Hex(0xE3A383),
-        Trousers = Colour.Hex(0x3C5580), Boots = Wood, Details = DrawWoodcutter,
+        Skin = Colour.Hex(0xE3A383),
+        Hair = Colour.Hex(0x9A5A26),
+        Top = Red,
+        Forearms = Colour.Hex(0xE3A383),
+        Trousers = Colour.Hex(0x3C5580),
+        Boots = Wood,
+        Details = DrawWoodcutter,
     };
 
     public static readonly Look Courier = new()
     {
-        Skin = Colour.Hex(0xEEC59A), Hair = Colour.Hex(0x2A2A44), Top = Yellow, Trousers = Navy, Shins = Purple,
-        Boots = White, Soles = Pink, Belt = Yellow.Shade(0.8f), IsSlight = true, Details = DrawCourier,
+        Skin = Colour.Hex(0xEEC59A),
+        Hair = Colour.Hex(0x2A2A44),
+        Top = Yellow,
+        Trousers = Navy,
+        Shins = Purple,
+        Boots = White,
+        Soles = Pink,
+        Belt = Yellow.Shade(0.8f),
+        IsSlight = true,
+        Details = DrawCourier,
     };
 
     public static readonly Look Skipper = new()
     {
-        Skin = Colour.Hex(0xC68A62), Hair = Colour.Hex(0xE2E2DE), Top = Navy, Trousers = Plaster, Boots = Charcoal,
-        Belt = Navy.Shade(0.8f), Details = DrawSkipper,
+        Skin = Colour.Hex(0xC68A62),
+        Hair = Colour.Hex(0xE2E2DE),
+        Top = Navy,
+        Trousers = Plaster,
+        Boots = Charcoal,
+        Belt = Navy.Shade(0.8f),
+        Details = DrawSkipper,
     };
 
     public static readonly Look Mechanic = new()
     {
-        Skin = Colour.Hex(0x94603E), Hair = Colour.Hex(0x2E211E), Top = Ivory, Forearms = Colour.Hex(0x94603E),
-        Trousers = Teal, Boots = Walnut, Gloves = Orange, IsSlight = true, Details = DrawMechanic,
+        Skin = Colour.Hex(0x94603E),
+        Hair = Colour.Hex(0x2E211E),
+        Top = Ivory,
+        Forearms = Colour.Hex(0x94603E),
+        Trousers = Teal,
+        Boots = Walnut,
+        Gloves = Orange,
+        IsSlight = true,
+        Details = DrawMechanic,
     };
 
     static void DrawScout(Tailor t)
