@@ -27,11 +27,11 @@ public sealed class Atmosphere : Component
     /// <summary>How much of the sky is clouded, from 0 to 1.</summary>
     public float CloudCover { get; set; } = 0.45f;
 
-    /// <summary>Where fog begins, as a share of the camera's far clip. It is complete at the clip; 1 means none.</summary>
+    /// <summary>Where fog begins, as a share of the far clip, at which it is complete; 1 means no fog.</summary>
     public float FogStart { get; set; } = 0.15f;
 
     /// <summary>How far from the camera shadows are drawn; 0 for none. Less is sharper.</summary>
-    public float ShadowDistance { get; set; } = 110;
+    public float ShadowDistance { get; set; } = 95;
 
     protected override void OnEnable() => running = this;
 

@@ -12,6 +12,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     /// <summary>The four channels as bytes, red in the lowest: the layout of textures and vertices.</summary>
     public uint Packed => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
 
+    public Vector4 Channels => new(R, G, B, A);
+
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Colour Hex(int rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
 

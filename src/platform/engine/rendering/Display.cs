@@ -3,7 +3,7 @@ namespace LoneIsle.Engine;
 /// <summary>What the engine asks of whoever draws it, apart from showing frames.</summary>
 public interface IRenderer
 {
-    /// <summary>Draws the camera's view into its target now, every surface with the replacement if one is given.</summary>
+    /// <summary>Draws the camera's view into its target now; a replacement shades every solid surface.</summary>
     void Render(Camera camera, Shader? replacement);
 
     /// <summary>Copies the target's picture, bottom row first.</summary>

@@ -14,7 +14,7 @@ public sealed class Shader
     /// <summary>As <see cref="Lit"/>, with a fine mottling that breaks up large faces.</summary>
     public static readonly Shader Terrain = new("Terrain");
 
-    /// <summary>Seen from both sides, lit like the ground it stands on, swaying above its origin.</summary>
+    /// <summary>Two-sided and swaying. All the views of one mesh are drawn in a single call.</summary>
     public static readonly Shader Grass = new("Grass") { TwoSided = true };
 
     /// <summary>Softly lit and never shadowed.</summary>
@@ -52,6 +52,8 @@ public sealed class Shader
     public Blending Blending { get; private init; }
 
     public bool TwoSided { get; private init; }
+
+    public bool CastsShadows => this == Lit || this == Terrain || this == Outline;
 
     public static Shader? Find(string name) => ByName.GetValueOrDefault(name);
 }

@@ -3,6 +3,9 @@ namespace LoneIsle.Engine;
 /// <summary>Looks along its object's forward axis. While it runs it is drawn every frame.</summary>
 public sealed class Camera : Component
 {
+    // Beyond this ratio of far to near clip, distant surfaces flicker through each other.
+    const float WidestClipRatio = 2000;
+
     static readonly List<Camera> Running = [];
 
     /// <summary>The running cameras, oldest first.</summary>
@@ -48,12 +51,13 @@ public sealed class Camera : Component
         get
         {
             var zoom = Vector2.One / HalfView;
-            var depth = FarClip - NearClip;
-            var sum = FarClip + NearClip;
+            var near = IsOrthographic ? NearClip : MathF.Max(NearClip, FarClip / WidestClipRatio);
+            var depth = FarClip - near;
+            var sum = FarClip + near;
             return IsOrthographic
                 ? new Matrix4x4(zoom.X, 0, 0, 0, 0, zoom.Y, 0, 0, 0, 0, 2 / depth, 0, 0, 0, -sum / depth, 1)
                 : new Matrix4x4(
-                    zoom.X, 0, 0, 0, 0, zoom.Y, 0, 0, 0, 0, sum / depth, 1, 0, 0, -2 * FarClip * NearClip / depth, 0);
+                    zoom.X, 0, 0, 0, 0, zoom.Y, 0, 0, 0, 0, sum / depth, 1, 0, 0, -2 * FarClip * near / depth, 0);
         }
     }
 

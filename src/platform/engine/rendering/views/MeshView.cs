@@ -31,7 +31,7 @@ public sealed class MeshView : Drawable
 
     public Material Material { get; set; } = Material.Plain;
 
-    /// <summary>This view's own copy of its material, made when first asked for; changing it affects no other.</summary>
+    /// <summary>This view's own copy of its material, made when first asked for.</summary>
     public Material OwnMaterial => Material == ownMaterial ? Material : Material = ownMaterial = Material.Copy();
 
     /// <summary>The objects that <see cref="Mesh.Bones"/> refers to; at most <see cref="MostBones"/>.</summary>
@@ -78,7 +78,7 @@ public sealed class MeshView : Drawable
         return this;
     }
 
-    /// <summary>A cube round one bone that carries the mesh, so that it follows a body that leaves its object.</summary>
+    /// <summary>A cube round one of the bones, so that it follows a body that leaves its object.</summary>
     Extent BoundsOfBones(SceneObject[] bones)
     {
         var anchor = bones[Mesh?.Bones is [var first, ..] ? first : 0];

@@ -1,0 +1,13 @@
+namespace LoneIsle.Desktop;
+
+/// <summary>What the last frame sent to the driver: scene, shadows and interface together.</summary>
+public static class DrawCounts
+{
+    public static int Calls { get; private set; }
+
+    public static long Triangles { get; private set; }
+
+    internal static void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
+
+    internal static void Reset() => (Calls, Triangles) = (0, 0);
+}

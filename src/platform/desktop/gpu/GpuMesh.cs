@@ -1,0 +1,79 @@
+using Silk.NET.OpenGL;
+
+namespace LoneIsle.Desktop;
+
+/// <summary>A mesh's arrays, one after another in a single buffer.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    const int BytesPerVertex = 12 + 12 + 4 + 8 + 4;
+
+    readonly uint layout = Gl.GenVertexArray();
+    readonly uint vertices = Gl.GenBuffer();
+    readonly uint indices = Gl.GenBuffer();
+    readonly uint indexCount;
+    uint placements;
+    int filled;
+
+    public GpuMesh(Mesh mesh)
+    {
+        indexCount = (uint)mesh.Indices.Length;
+        Gl.BindVertexArray(layout);
+        Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        Gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        var size = (nuint)(mesh.Positions.Length * BytesPerVertex);
+        Gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+
+        Append(VertexInput.Position, mesh.Positions, 3, VertexAttribPointerType.Float);
+        Append(VertexInput.Normal, mesh.Normals, 3, VertexAttribPointerType.Float);
+        Append(VertexInput.Colour, mesh.Colours, 4, VertexAttribPointerType.UnsignedByte);
+        Append(VertexInput.Uv, mesh.Uvs, 2, VertexAttribPointerType.Float);
+        Append(VertexInput.Bone, mesh.Bones?.Select(bone => (float)bone).ToArray(), 1, VertexAttribPointerType.Float);
+    }
+
+    public void Draw(int copies = 1)
+    {
+        Gl.BindVertexArray(layout);
+        Gl.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
+        DrawCounts.Add(indexCount / 3 * copies);
+    }
+
+    /// <summary>Draws one copy at each placement.</summary>
+    public void Draw(ReadOnlySpan<Matrix4x4> copies)
+    {
+        if (placements == 0)
+            AddPlacementInputs();
+        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, placements);
+        Gl.BufferData(BufferTargetARB.ArrayBuffer, copies, BufferUsageARB.StreamDraw);
+        Draw(copies.Length);
+    }
+
+    public void Dispose()
+    {
+        Gl.DeleteVertexArray(layout);
+        Gl.DeleteBuffers([vertices, indices, placements]);
+    }
+
+    void Append<T>(VertexInput input, T[]? values, int count, VertexAttribPointerType type) where T : unmanaged
+    {
+        if (values is null or [])
+            return;
+
+        Gl.BufferSubData<T>(BufferTargetARB.ArrayBuffer, filled, values);
+        SetInput(input, count, type, sizeof(T), filled);
+        filled += values.Length * sizeof(T);
+    }
+
+    void AddPlacementInputs()
+    {
+        placements = Gl.GenBuffer();
+        Gl.BindVertexArray(layout);
+        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, placements);
+        for (var row = 0; row < 4; row++)
+        {
+            var input = VertexInput.Placement + row;
+            SetInput(input, 4, VertexAttribPointerType.Float, sizeof(Matrix4x4), row * sizeof(Vector4));
+            Gl.VertexAttribDivisor((uint)input, 1);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Silk.NET.OpenGL;
+
+namespace LoneIsle.Desktop;
+
+/// <summary>Draws a frame: the cameras with targets, the main camera with its shadows, then the interface.</summary>
+public sealed class Renderer : IRenderer
+{
+    readonly Quality quality;
+    readonly GpuStore store;
+    readonly ShadowMaps shadows;
+    readonly ScenePainter scene;
+    readonly UiPainter ui;
+    DrawSurface? picture;
+
+    internal Renderer(Quality quality)
+    {
+        this.quality = quality;
+        store = new GpuStore(quality);
+        shadows = new ShadowMaps(store, quality);
+        scene = new ScenePainter(store);
+        ui = new UiPainter(store);
+    }
+
+    /// <summary>What the window would show now, at the size of the <see cref="Display"/>.</summary>
+    public Texture Capture()
+    {
+        using var surface = new DrawSurface(Display.Width, Display.Height);
+        DrawFrame(surface);
+        var captured = new Texture(Display.Width, Display.Height);
+        surface.Read(captured.Pixels);
+        return captured;
+    }
+
+    public void Render(Camera camera, Shader? replacement)
+    {
+        var surface = store.Targets[camera.Target ?? throw new InvalidOperationException("The camera has no target.")];
+        if (replacement == Shader.DepthNormals)
+            scene.DrawNormals(camera, surface);
+        else if (replacement is null)
+            DrawView(camera, surface, withShadows: camera.Background is null, isStill: true);
+        else
+            throw new NotSupportedException($"{replacement.Name} is not a replacement shader.");
+    }
+
+    public void Read(RenderTarget target, Span<uint> pixels) => store.Targets[target].Read(pixels);
+
+    /// <param name="output">Where the frame goes; the window when there is none.</param>
+    internal void DrawFrame(DrawSurface? output = null)
+    {
+        DrawCounts.Reset();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is { Target: { } target } side)
+                DrawView(side, store.Targets[target], withShadows: false, isStill: false);
+        }
+
+        var main = Camera.Main;
+        if (main is not null)
+            DrawMainView(main, isStill: output is not null);
+
+        if (output is null)
+            Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        else
+            output.Bind();
+        Gl.Viewport(0, 0, (uint)Display.Width, (uint)Display.Height);
+        Gl.Disable(EnableCap.DepthTest);
+        ShowPicture(main is null ? null : picture);
+        ui.Draw();
+        store.EndFrame();
+    }
+
+    void DrawMainView(Camera camera, bool isStill)
+    {
+        var (width, height) = Display.PictureSize;
+        if (picture?.Width != width || picture.Height != height)
+        {
+            picture?.Dispose();
+            picture = new DrawSurface(width, height, quality.Samples);
+        }
+
+        var effect = camera.Owner.Find<IImageEffect>() is Component { IsRunning: true } found ? (IImageEffect)found : null;
+        effect?.BeforeRender();
+        DrawView(camera, picture, withShadows: true, isStill);
+        if (effect?.PrepareMaterial() is { } material)
+            scene.ApplyEffect(material, camera, picture);
+        effect?.AfterRender();
+        picture.Resolve();
+    }
+
+    /// <param name="isStill">A single picture, which cannot wait for shadows that later frames would finish.</param>
+    void DrawView(Camera camera, DrawSurface surface, bool withShadows, bool isStill)
+    {
+        withShadows &= !camera.IsOrthographic && Atmosphere.Current.ShadowDistance > 0;
+        if (withShadows)
+            shadows.Update(camera, isStill);
+        scene.Draw(camera, surface, withShadows ? shadows : null);
+    }
+
+    void ShowPicture(DrawSurface? shown)
+    {
+        SetBlending(Blending.Opaque);
+        if (shown is null)
+        {
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+            return;
+        }
+
+        var program = store.Use("Finish", quality.Samples == 1 ? Features.Smoothed : Features.None);
+        program.Set("texel", new Vector4(1f / shown.Width, 1f / shown.Height, 0, 0));
+        BindTexture(TextureSlot.Main, shown.ColourTexture);
+        store.CoverScreen();
+    }
+}

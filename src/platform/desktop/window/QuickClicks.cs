@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace LoneIsle.Desktop;
+
+/// <summary>
+/// Notices clicks that begin and end between two frames, such as taps on a touchpad. Raylib keeps only a button's
+/// latest state, so on X11 this listens to the raw button events on a connection of its own.
+/// </summary>
+sealed unsafe class QuickClicks : IDisposable
+{
+    const string X11 = "libX11.so.6";
+    const string XInput = "libXi.so.6";
+    const int AllMasterDevices = 1;
+    const int RawButtonPress = 15;
+    const int RawButtonRelease = 16;
+    const int LeftButton = 1;
+    const int RightButton = 3;
+
+    readonly nint display;
+
+    // From a device's buttons to their meaning, which left-handed players swap.
+    readonly byte[] meanings = new byte[32];
+    int clicked;
+
+    QuickClicks(nint display)
+    {
+        this.display = display;
+        XGetPointerMapping(display, meanings, meanings.Length);
+        var events = 1 << RawButtonPress | 1 << RawButtonRelease;
+        XISelectEvents(display, XDefaultRootWindow(display), new EventMask(AllMasterDevices, sizeof(int), (nint)(&events)), 1);
+    }
+
+    /// <summary>Starts listening; absent where that cannot be done.</summary>
+    public static QuickClicks? Watch()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(XInput, out _) || XOpenDisplay(0) is not (not 0 and var display))
+            return null;
+
+        var (major, minor) = (2, 2);
+        if (XIQueryVersion(display, ref major, ref minor) == 0)
+            return new QuickClicks(display);
+
+        XCloseDisplay(display);
+        return null;
+    }
+
+    /// <summary>Whether the button went down and up again between the last two calls of <see cref="Gather"/>.</summary>
+    public bool Saw(MouseButton button) => (clicked & 1 << (button == MouseButton.Left ? LeftButton : RightButton)) != 0;
+
+    public void Gather()
+    {
+        var pressed = clicked = 0;
+        while (XPending(display) > 0)
+        {
+            XNextEvent(display, out var next);
+            if (XGetEventData(display, ref next) == 0)
+                continue;
+
+            var button = ((RawEvent*)next.Data)->Button;
+            var bit = button >= 1 && button <= meanings.Length ? 1 << meanings[button - 1] : 0;
+            if (next.Kind == RawButtonPress)
+                pressed |= bit;
+            else
+                clicked |= pressed & bit;
+            XFreeEventData(display, ref next);
+        }
+    }
+
+    public void Dispose() => XCloseDisplay(display);
+
+    [DllImport(X11)]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    static extern void XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    static extern void XGetPointerMapping(nint display, [Out] byte[] map, int count);
+
+    [DllImport(X11)]
+    static extern int XPending(nint display);
+
+    [DllImport(X11)]
+    static extern void XNextEvent(nint display, out EventCookie next);
+
+    [DllImport(X11)]
+    static extern int XGetEventData(nint display, ref EventCookie cookie);
+
+    [DllImport(X11)]
+    static extern void XFreeEventData(nint display, ref EventCookie cookie);
+
+    [DllImport(XInput)]
+    static extern int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [DllImport(XInput)]
+    static extern void XISelectEvents(nint display, nuint window, in EventMask masks, int count);
+
+    readonly record struct EventMask(int Device, int Length, nint Bits);
+
+    // Only the fields that are read, at their places in the 64-bit structures.
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    struct EventCookie
+    {
+        [FieldOffset(36)] public int Kind;
+        [FieldOffset(48)] public nint Data;
+    }
+
+    [StructLayout(LayoutKind.Explicit)]
+    struct RawEvent
+    {
+        [FieldOffset(56)] public int Button;
+    }
+}

@@ -1,0 +1,103 @@
+using Raylib_cs;
+
+namespace LoneIsle.Desktop;
+
+/// <summary>Hands the window's keyboard and mouse to the engine, and captures the pointer when it asks.</summary>
+sealed class WindowInput : IDisposable
+{
+    static readonly (Key Key, KeyboardKey[] Sources)[] Keyboard =
+    [
+        .. Enum.GetValues<Key>()
+            .Where(key => key is not (Key.MouseLeft or Key.MouseRight))
+            .Select(key => (key, SourcesOf(key))),
+    ];
+
+    static readonly (Key Key, MouseButton Button)[] Mouse =
+        [(Key.MouseLeft, MouseButton.Left), (Key.MouseRight, MouseButton.Right)];
+
+    readonly QuickClicks? quickClicks = QuickClicks.Watch();
+    bool isCaptured;
+    Vector2 lastPosition;
+    int pollsUntilSettled;
+
+    public void Poll()
+    {
+        quickClicks?.Gather();
+        Raylib.PollInputEvents();
+        Input.SetFocus(Raylib.IsWindowFocused());
+        FeedKeys();
+        FeedButtons();
+        FeedPointer();
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            Input.Type(char.ConvertFromUtf32(code));
+    }
+
+    public void Dispose() => quickClicks?.Dispose();
+
+    static KeyboardKey[] SourcesOf(Key key) => key switch
+    {
+        Key.Shift => [KeyboardKey.LeftShift, KeyboardKey.RightShift],
+        Key.Control => [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper],
+        Key.Alt => [KeyboardKey.LeftAlt, KeyboardKey.RightAlt],
+        Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
+        _ => [Enum.Parse<KeyboardKey>(key.ToString())],
+    };
+
+    static void FeedKeys()
+    {
+        // The queue also holds the presses that were over before this poll.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, sources) in Keyboard)
+            {
+                if (Array.IndexOf(sources, (KeyboardKey)pressed) < 0)
+                    continue;
+
+                Input.Release(key);
+                Input.Press(key);
+            }
+        }
+
+        foreach (var (key, sources) in Keyboard)
+        {
+            if (!Array.Exists(sources, static source => Raylib.IsKeyDown(source)))
+                Input.Release(key);
+        }
+    }
+
+    void FeedButtons()
+    {
+        foreach (var (key, button) in Mouse)
+        {
+            var wasMissed = quickClicks is not null && quickClicks.Saw(button) && !Raylib.IsMouseButtonReleased(button)
+                && !Raylib.IsMouseButtonDown(button) && Input.HasFocus && (isCaptured || Raylib.IsCursorOnScreen());
+            if (wasMissed || Raylib.IsMouseButtonPressed(button))
+                Input.Press(key);
+            if (!Raylib.IsMouseButtonDown(button))
+                Input.Release(key);
+        }
+
+        Input.TurnWheel(Raylib.GetMouseWheelMove());
+    }
+
+    void FeedPointer()
+    {
+        var position = Raylib.GetMousePosition();
+        var travel = position - lastPosition;
+        lastPosition = position;
+        if (!isCaptured)
+            Input.Pointer = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        else if (--pollsUntilSettled < 0)
+            Input.MoveMouse(travel with { Y = -travel.Y });
+
+        if (isCaptured == (Input.PointerCaptured && Input.HasFocus))
+            return;
+
+        // Capturing moves the pointer, and that jump must not turn the camera.
+        (isCaptured, pollsUntilSettled) = (!isCaptured, 2);
+        if (isCaptured)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+    }
+}
