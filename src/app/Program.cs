@@ -1,1 +1,3 @@
-return 0;
+using LoneIsle.App;
+
+return CommandLine.Build().Parse(args).Invoke();

@@ -37,7 +37,7 @@ public sealed class Renderer : IRenderer
         if (replacement == Shader.DepthNormals)
             scene.DrawNormals(camera, surface);
         else if (replacement is null)
-            DrawView(camera, surface, withShadows: camera.Background is null, isStill: true);
+            DrawView(camera, surface, withShadows: true, isStill: true);
         else
             throw new NotSupportedException($"{replacement.Name} is not a replacement shader.");
     }

@@ -1,0 +1,22 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.App;
+
+/// <summary>Puts a game together, the same way for the window, the playtest tool and the tests.</summary>
+public static class GameSetup
+{
+    /// <summary>Ends any game that the process held and starts one that knows the content but shows no scene.</summary>
+    public static void Start(RunOptions options)
+    {
+        GameLoop.Start(options);
+        GameContent.Register();
+    }
+
+    /// <summary>Starts a game as a player meets it: its first frame enters the boot scene.</summary>
+    public static void Boot(RunOptions options)
+    {
+        Start(options);
+        if (Scenes.All.Any(scene => scene.Name == SceneNames.Boot))
+            Scenes.Load(SceneNames.Boot);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using LoneIsle.Desktop;
+using LoneIsle.Multiplayer;
+using LoneIsle.Server;
+using Microsoft.Extensions.Logging;
+
+namespace LoneIsle.App;
+
+/// <summary>The game in its window, from launch to exit.</summary>
+public static class DesktopGame
+{
+    public const string Title = "Lone Isle";
+
+    const int FailureExitCode = 1;
+
+    /// <param name="server">Left out, the game runs a server of its own.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string dataPath, ServerAddress? server)
+    {
+        using var data = DataFolder.Claim(dataPath, out var refusal);
+        if (data is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return FailureExitCode;
+        }
+
+        using var logFile = new LogFile(data.Path);
+        using var loggers = LoggerFactory.Create(logging => logging.AddProvider(logFile).SetMinimumLevel(LogLevel.Debug));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => logFile.ReportCrash(crash.ExceptionObject);
+        try
+        {
+            Play(data.Path, server, loggers);
+            return 0;
+        }
+        catch (Exception crash)
+        {
+            logFile.ReportCrash(crash);
+            return FailureExitCode;
+        }
+    }
+
+    static void Play(string dataPath, ServerAddress? server, ILoggerFactory loggers)
+    {
+        var log = loggers.CreateLogger("Game");
+        using var window = new GameWindow(Title);
+        using var speakers = Speakers.Open();
+        log.LogInformation("Drawing with {Driver}, {Sound}", window.Driver, speakers is null ? "silent" : "with sound");
+
+        using var builtIn = new BuiltInServer(dataPath, loggers);
+        GameSetup.Boot(new RunOptions
+        {
+            Seed = Random.Shared.Next(),
+            DataFolder = dataPath,
+            Logger = log,
+            SystemCulture = CultureInfo.CurrentUICulture,
+            RealTime = true,
+        });
+        Network.Dial = () => new UdpLink(FindServer());
+        RunFrames(window, log);
+
+        ServerAddress FindServer()
+        {
+            if (server is null)
+                builtIn.EnsureStarted();
+            return server ?? builtIn.Address;
+        }
+    }
+
+    static void RunFrames(GameWindow window, ILogger log)
+    {
+        var isAskedToEnd = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
+        var pacer = new FramePacer();
+        Action draw = window.Draw;
+        var scene = Scenes.Active;
+        while (!window.IsClosing && !Volatile.Read(ref isAskedToEnd))
+        {
+            var elapsed = pacer.Wait();
+            window.Poll();
+            GameLoop.Step(elapsed, draw);
+            Mixer.Current?.Follow();
+            if (scene != Scenes.Active)
+                log.LogInformation("Entered {Scene}", (scene = Scenes.Active).Name);
+        }
+
+        log.LogInformation("Closed after {Frames} frames and {Errors} errors", Clock.FrameCount, Log.ErrorCount);
+
+        // A second signal is not caught, so a game that hangs can still be ended.
+        void AskToEnd(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref isAskedToEnd, true);
+    }
+}
