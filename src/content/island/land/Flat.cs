@@ -3,10 +3,6 @@ namespace LoneIsle.Content;
 /// <summary>Geometry on the map, where a point's X is the world's X and its Y is the world's Z.</summary>
 static class Flat
 {
-    public static Vector2 OnMap(this Vector3 point) => new(point.X, point.Z);
-
-    public static Vector3 AtHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
-
     public static float DistanceTo(this Vector2 from, Vector2 to) => Vector2.Distance(from, to);
 
     /// <summary>The direction of a compass heading.</summary>

@@ -22,6 +22,11 @@ public static class Vectors
 
     public static Vector3 WithY(this Vector3 vector, float y) => new(vector.X, y, vector.Z);
 
+    /// <summary>The x and z of a point: where it is on the map.</summary>
+    public static Vector2 OnMap(this Vector3 point) => new(point.X, point.Z);
+
+    public static Vector3 AtHeight(this Vector2 place, float y) => new(place.X, y, place.Y);
+
     public static float DistanceTo(this Vector3 from, Vector3 to) => Vector3.Distance(from, to);
 
     /// <summary>The distance on the map, whatever the heights.</summary>

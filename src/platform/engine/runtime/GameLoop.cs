@@ -72,6 +72,7 @@ public static class GameLoop
         PoseSmoother.ShowAll();
         Callbacks.Frame.Run();
         Scheduler.Run();
+        Guard.Run(Crowd.Step);
         AnimationPlayer.AdvanceAll();
         Callbacks.LateFrame.Run();
         Tweens.Run();

@@ -85,12 +85,17 @@ readonly partial struct Convex : ISupportMappable
             : new Gap(0, (-offset).Unit(), Centre);
     }
 
-    public bool Overlaps(in Convex other) =>
-        Contains(other.Centre)
-        || other.Contains(Centre)
-        || !NarrowPhase.Distance(
-            Core, other.Core, JQuaternion.Identity, other.Centre - Centre, out _, out _, out _, out var distance)
-        || distance <= Rounding + other.Rounding;
+    public bool Overlaps(in Convex other)
+    {
+        if (Contains(other.Centre) || other.Contains(Centre))
+            return true;
+        if (IsClearOf(other) || other.IsClearOf(this))
+            return false;
+
+        var offset = other.Centre - Centre;
+        return !NarrowPhase.Distance(Core, other.Core, JQuaternion.Identity, offset, out _, out _, out _, out var gap)
+            || gap <= Rounding + other.Rounding;
+    }
 
     /// <summary>The points on which the shape can rest, each <see cref="Rounding"/> thick. There are up to 8.</summary>
     public Span<Vector3> Feet(Span<Vector3> room)
@@ -148,6 +153,16 @@ readonly partial struct Convex : ISupportMappable
             ConvexKind.Capsule => local.WithY(MathF.Max(0, MathF.Abs(local.Y) - Half.Y + Half.X)).Length() < Half.X,
             _ => true,
         };
+    }
+
+    /// <summary>A quick test that a capsule lies wholly outside this shape's own box.</summary>
+    bool IsClearOf(in Convex other)
+    {
+        if (Kind == ConvexKind.Triangle || other.Kind != ConvexKind.Capsule)
+            return false;
+
+        var reach = Vector3.Abs(ToLocal(other.y)) * (other.Half.Y - other.Half.X) + new Vector3(other.Half.X);
+        return Vector3.GreaterThanAny(Vector3.Abs(ToLocal(other.Centre - Centre)), Half + reach);
     }
 
     Vector3 ToLocal(Vector3 vector) => new(Vector3.Dot(vector, x), Vector3.Dot(vector, y), Vector3.Dot(vector, z));
