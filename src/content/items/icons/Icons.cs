@@ -41,8 +41,8 @@ public static class Icons
         <= 46 => Of(() => Supplies.AmmunitionBox(index - 43)),
         <= 85 => Of(() => Hats.All[index - 47].Mesh),
         86 => Of(() => Supplies.Bomb),
-        <= 92 => Of(() => Gear.Armour(3)),
-        _ => Of(() => Gear.Helmet(3)),
+        <= 92 => Of(() => HeroGear.Armour(index - 81)),
+        _ => Of(() => HeroGear.Helmet(index - 87)),
     };
 
     static Mesh Fist() => MeshBuilder.Make(b =>

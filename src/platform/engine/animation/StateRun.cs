@@ -43,7 +43,7 @@ sealed class StateRun
     /// <summary>Overwrites the bones that the state's clips move.</summary>
     public void Sample(Span<BonePose> pose)
     {
-        var phase = (float)(State.Loops ? Phase % 1 : Math.Min(Phase, 1));
+        var phase = (float)(State.Loops ? Phase - Math.Floor(Phase) : Math.Min(Phase, 1));
         var total = 0f;
         for (var clip = 0; clip < State.Clips.Length; clip++)
         {
