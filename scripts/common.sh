@@ -37,7 +37,7 @@ build() {
 
 # Runs a command on a virtual screen, whether or not there is a real one.
 on_virtual_screen() {
-  xvfb-run --auto-servernum --server-args='-screen 0 2560x1440x24' "$@"
+  LONE_ISLE_VIRTUAL_SCREEN=1 xvfb-run --auto-servernum --server-args='-screen 0 2560x1440x24 -noreset' "$@"
 }
 
 # Runs a command on the real screen if there is one.

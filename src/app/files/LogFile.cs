@@ -83,6 +83,6 @@ public sealed class LogFile : ILoggerProvider
         public void Log<TState>(
             LogLevel logLevel, EventId eventId, TState state, Exception? exception,
             Func<TState, Exception?, string> formatter) =>
-            file.Write(logLevel, $"{category}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}");
+            file.Write(logLevel, $"{category}: {formatter(state, exception)}\n{exception}".TrimEnd());
     }
 }

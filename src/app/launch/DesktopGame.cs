@@ -26,7 +26,7 @@ public static class DesktopGame
         }
 
         using var logFile = new LogFile(data.Path);
-        using var loggers = LoggerFactory.Create(logging => logging.AddProvider(logFile).SetMinimumLevel(LogLevel.Debug));
+        using var loggers = LoggerFactory.Create(setup => setup.AddProvider(logFile).SetMinimumLevel(LogLevel.Debug));
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => logFile.ReportCrash(crash.ExceptionObject);
         try
         {

@@ -41,17 +41,17 @@ static class ContactSheet
     public static SKBitmap Draw(SheetEntry[] entries, SheetStyle style)
     {
         var columns = Math.Min(style.Columns, entries.Length);
-        var sheet = new SKBitmap(columns * style.CellWidth, (entries.Length + columns - 1) / columns * style.CellHeight);
+        var (width, height) = (style.CellWidth, style.CellHeight);
+        var sheet = new SKBitmap(columns * width, (entries.Length + columns - 1) / columns * height);
         using var canvas = new SKCanvas(sheet);
         using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
         using var font = new SKFont(SKTypeface.FromFamilyName("sans-serif"), 14);
         canvas.Clear(SKColors.SlateGray);
 
-        var target = new RenderTarget(style.CellWidth * Oversampling, style.CellHeight * Oversampling);
+        var target = new RenderTarget(width * Oversampling, height * Oversampling);
         foreach (var (index, entry) in entries.Index())
         {
-            var cell = SKRect.Create(
-                index % columns * style.CellWidth, index / columns * style.CellHeight, style.CellWidth, style.CellHeight);
+            var cell = SKRect.Create(index % columns * width, index / columns * height, width, height);
             using var bitmap = Png.ToBitmap(Photograph(entry, style, target));
             using var photograph = SKImage.FromBitmap(bitmap);
             canvas.DrawImage(photograph, cell, new SKSamplingOptions(SKFilterMode.Linear));

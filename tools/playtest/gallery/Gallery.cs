@@ -52,7 +52,8 @@ sealed class Gallery(Renderer renderer, string folder, string language)
     {
         var stand = new SceneObject("Gallery camera") { Position = eye };
         stand.LookAt(target);
-        stand.Add(new Camera { FarClip = farClip, FieldOfView = fieldOfView, Layers = LayerSet.All.Without(Layers.Map) });
+        var world = LayerSet.All.Without(Layers.Map);
+        stand.Add(new Camera { FarClip = farClip, FieldOfView = fieldOfView, Layers = world });
         Run();
         Picture(name);
         stand.Shown = false;

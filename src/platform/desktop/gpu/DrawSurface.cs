@@ -47,7 +47,7 @@ sealed class DrawSurface : IDisposable
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    /// <summary>Confines drawing to a part given like <see cref="Covered"/>, until the scissor is switched off.</summary>
+    /// <summary>Confines drawing to a part given like <see cref="Covered"/>, while the scissor is on.</summary>
     public void Confine(Vector4 part, int margin = 0)
     {
         var pixels = part * new Vector4(Width, Height, Width, Height) + new Vector4(-margin, -margin, margin, margin);

@@ -26,7 +26,8 @@ static unsafe class Gpu
         var finder = finderName is null
             ? null
             : Marshal.GetDelegateForFunctionPointer<FindFunction>(NativeLibrary.GetExport(library, finderName));
-        Gl = GL.GetApi(name => NativeLibrary.TryGetExport(library, name, out var found) ? found : finder?.Invoke(name) ?? 0);
+        Gl = GL.GetApi(name =>
+            NativeLibrary.TryGetExport(library, name, out var found) ? found : finder?.Invoke(name) ?? 0);
 
         Gl.FrontFace(FrontFaceDirection.CW);
         Gl.DepthFunc(DepthFunction.Lequal);

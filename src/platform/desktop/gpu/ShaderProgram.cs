@@ -52,7 +52,7 @@ sealed class ShaderProgram
         Gl.Uniform4(Locate(name), MemoryMarshal.Cast<Vector4, float>(values));
 
     public void Set(string name, in Matrix4x4 value) =>
-        Gl.UniformMatrix4(Locate(name), false, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value)));
+        Gl.UniformMatrix4(Locate(name), false, MemoryMarshal.CreateReadOnlySpan(in value.M11, 16));
 
     static string Read(string file)
     {
@@ -73,7 +73,7 @@ sealed class ShaderProgram
         Gl.ShaderSource(shader, source);
         Gl.CompileShader(shader);
         if (Gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"The {stage} of {file} does not compile: {Gl.GetShaderInfoLog(shader)}");
+            throw new InvalidOperationException($"{file} does not compile: {Gl.GetShaderInfoLog(shader)}");
 
         Gl.AttachShader(handle, shader);
         Gl.DeleteShader(shader);

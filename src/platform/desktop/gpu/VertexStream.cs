@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace LoneIsle.Desktop;
 
-/// <summary>Triangles that are sent anew each time. A vertex is a position, a texture coordinate and a colour.</summary>
+/// <summary>Triangles sent anew each time. A vertex is a position, a texture coordinate and a colour.</summary>
 /// <param name="dimensions">How many numbers make a position.</param>
 sealed unsafe class VertexStream<TVertex>(int dimensions) where TVertex : unmanaged
 {

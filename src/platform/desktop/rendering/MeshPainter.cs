@@ -63,7 +63,8 @@ sealed class MeshPainter(GpuStore store)
                     continue;
                 }
 
-                var size = Maths.Fraction(1, GrassShrinksFrom, tufts[i].Distance / (view.DrawDistance * Display.LodBias));
+                var remoteness = tufts[i].Distance / (view.DrawDistance * Display.LodBias);
+                var size = Maths.Fraction(1, GrassShrinksFrom, remoteness);
                 if (size > 0)
                     placements.Add(Matrix4x4.CreateScale(1, size, 1) * view.Matrix);
             }

@@ -37,7 +37,8 @@ static class Patterns
         var at = uv * texture.Width;
         var cell = Vector2.Truncate(at);
         var within = at - cell;
-        return texture.Sample((cell + within * within * (new Vector2(3) - 2 * within) + new Vector2(0.5f)) / texture.Width);
+        var eased = within * within * (new Vector2(3) - 2 * within);
+        return texture.Sample((cell + eased + new Vector2(0.5f)) / texture.Width);
     }
 
     static Texture PaintClouds()

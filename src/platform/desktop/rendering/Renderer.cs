@@ -78,7 +78,7 @@ public sealed class Renderer : IRenderer
             picture = new DrawSurface(width, height, quality.Samples);
         }
 
-        var effect = camera.Owner.Find<IImageEffect>() is Component { IsRunning: true } found ? (IImageEffect)found : null;
+        var effect = camera.Owner.Find<IImageEffect>() is { IsRunning: true } running ? running : null;
         effect?.BeforeRender();
         DrawView(camera, picture, withShadows: true, isStill);
         if (effect?.PrepareMaterial() is { } material)

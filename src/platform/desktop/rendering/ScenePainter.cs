@@ -50,7 +50,7 @@ sealed class ScenePainter(GpuStore store)
         Gl.Disable(EnableCap.ScissorTest);
     }
 
-    /// <summary>Lays the occlusion material over the picture just drawn, wherever that lies before its depth map.</summary>
+    /// <summary>Lays the occlusion material over the picture, wherever that lies before its depth map.</summary>
     public void ApplyEffect(Material material, Camera camera, DrawSurface picture)
     {
         if (material.FindTexture("_DepthMap") is not RenderTarget depthMap)

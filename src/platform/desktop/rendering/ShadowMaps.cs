@@ -68,7 +68,8 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
         var eye = camera.Owner.Position;
         var radius = air.ShadowDistance * (1 + Margin);
         var strayed = eye.DistanceTo(kept.Centre);
-        atOnce |= camera != lastCamera || strayed > radius || radius != kept.Radius || air.TowardsSun != kept.TowardsSun;
+        atOnce |= camera != lastCamera || (radius, air.TowardsSun) != (kept.Radius, kept.TowardsSun)
+            || strayed > radius;
         lastCamera = camera;
 
         if (atOnce || (!isRedrawing && (strayed > air.ShadowDistance * Margin * 0.7f || SceneryChanged(camera))))
@@ -93,7 +94,7 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
         return SurveyScenery(kept, camera, null) != sceneryStamp;
     }
 
-    /// <summary>Finds the scenery that casts onto a map, and sums it up in a number that changes when it does.</summary>
+    /// <summary>Finds the scenery that casts onto a map. The number changes when that scenery does.</summary>
     static int SurveyScenery(ShadowMap map, Camera camera, Queue<MeshView>? found)
     {
         var frustum = new Frustum(map.WorldToClip);
@@ -136,7 +137,8 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
 
             var bounds = view.Bounds;
             var fall = kept.TowardsSun * -(bounds.Size.Y * 2 + radius / 2);
-            if (frustum.Touches(bounds) && seen.Touches(bounds.Including(new Extent(bounds.Min + fall, bounds.Max + fall))))
+            var withShadow = bounds.Including(new Extent(bounds.Min + fall, bounds.Max + fall));
+            if (frustum.Touches(bounds) && seen.Touches(withShadow))
                 Draw(view, moving, bounds.DistanceTo(eye));
         }
     }

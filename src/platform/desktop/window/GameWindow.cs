@@ -11,6 +11,10 @@ public sealed unsafe class GameWindow : IDisposable
     const int FirstHeight = 720;
     const int NoWindowExitCode = 2;
 
+    // The two numbers stand for "no OpenGL at all" and "not this version".
+    static readonly string[] NoOpenGlMessages =
+        ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Failed to initialize Window"];
+
     readonly WindowInput input;
 
     /// <summary>Ends the process with one line of explanation when no window can be had.</summary>
@@ -73,14 +77,15 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>After these two failures the library carries on and crashes, so the process has to end here.</summary>
+    /// <summary>After these failures the library carries on and crashes, so the process has to end here.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
     {
-        var reason = new string(format) switch
+        var reason = Logging.GetLogMessage((nint)format, (nint)arguments) switch
         {
             "GLFW: Failed to initialize GLFW" => "No display was found, so no window can be opened.",
-            "GLFW: Failed to initialize Window" => "No window could be opened: the graphics driver lacks OpenGL 3.3.",
+            var message when Array.Exists(NoOpenGlMessages, message.StartsWith) =>
+                "No window could be opened: the graphics driver lacks OpenGL 3.3.",
             _ => null,
         };
         if (reason is null)

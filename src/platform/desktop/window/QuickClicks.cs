@@ -28,13 +28,15 @@ sealed unsafe class QuickClicks : IDisposable
         this.display = display;
         XGetPointerMapping(display, meanings, meanings.Length);
         var events = 1 << RawButtonPress | 1 << RawButtonRelease;
-        XISelectEvents(display, XDefaultRootWindow(display), new EventMask(AllMasterDevices, sizeof(int), (nint)(&events)), 1);
+        var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&events));
+        XISelectEvents(display, XDefaultRootWindow(display), mask, 1);
     }
 
     /// <summary>Starts listening; absent where that cannot be done.</summary>
     public static QuickClicks? Watch()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(XInput, out _) || XOpenDisplay(0) is not (not 0 and var display))
+        var display = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(XInput, out _) ? XOpenDisplay(0) : 0;
+        if (display == 0)
             return null;
 
         var (major, minor) = (2, 2);
@@ -46,7 +48,8 @@ sealed unsafe class QuickClicks : IDisposable
     }
 
     /// <summary>Whether the button went down and up again between the last two calls of <see cref="Gather"/>.</summary>
-    public bool Saw(MouseButton button) => (clicked & 1 << (button == MouseButton.Left ? LeftButton : RightButton)) != 0;
+    public bool Saw(MouseButton button) =>
+        (clicked & 1 << (button == MouseButton.Left ? LeftButton : RightButton)) != 0;
 
     public void Gather()
     {

@@ -1,8 +1,10 @@
 namespace LoneIsle.Engine;
 
-/// <summary>A running component beside a camera that works on the camera's finished picture.</summary>
+/// <summary>A component beside a camera that works on the camera's finished picture.</summary>
 public interface IImageEffect
 {
+    bool IsRunning { get; }
+
     /// <summary>Before the camera draws; other cameras may be rendered from here.</summary>
     void BeforeRender();
 

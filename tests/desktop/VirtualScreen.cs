@@ -1,0 +1,24 @@
+using System.Diagnostics;
+
+namespace LoneIsle.Desktop.Tests;
+
+/// <summary>A test that opens windows and presses keys, which must not happen on anybody's real screen.</summary>
+public sealed class ScreenFactAttribute : FactAttribute
+{
+    public ScreenFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("LONE_ISLE_VIRTUAL_SCREEN") is null)
+            Skip = "Needs the virtual screen that ./test provides.";
+    }
+}
+
+static class VirtualScreen
+{
+    /// <summary>Works the keyboard and the mouse with xdotool's commands.</summary>
+    public static void Do(string commands)
+    {
+        using var tool = Process.Start("xdotool", commands);
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+}

@@ -1,0 +1,58 @@
+namespace LoneIsle.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    [ScreenFact]
+    public void Presses_and_clicks_that_are_over_before_the_next_frame_still_arrive_once()
+    {
+        using var window = Open();
+
+        VirtualScreen.Do("key --delay 40 f f click --delay 0 1");
+        var (keyPresses, clicks, typed) = (0, 0, "");
+        Run(window, () =>
+        {
+            keyPresses += Input.WentDown(Key.F) ? 1 : 0;
+            clicks += Input.WentDown(Key.MouseLeft) ? 1 : 0;
+            typed += Input.TypedText;
+        });
+
+        Assert.Equal((2, 1, "ff"), (keyPresses, clicks, typed));
+        Assert.Equal(new Vector2(200, Display.Height - 100), Input.Pointer);
+    }
+
+    [ScreenFact]
+    public void Keys_and_buttons_stay_down_until_they_are_let_go()
+    {
+        using var window = Open();
+
+        VirtualScreen.Do("keydown w keydown Shift_L mousedown 3");
+        Run(window);
+        var held = Held();
+        VirtualScreen.Do("keyup Shift_L keyup w mouseup 3");
+        Run(window);
+
+        Assert.Equal([Key.W, Key.Shift, Key.MouseRight], held);
+        Assert.Empty(Held());
+
+        static Key[] Held() => [.. Enum.GetValues<Key>().Where(Input.IsHeld)];
+    }
+
+    static GameWindow Open()
+    {
+        var window = new GameWindow("Test");
+        GameLoop.Start(new RunOptions());
+        VirtualScreen.Do("search --name Test windowfocus --sync mousemove --window %1 200 100");
+        Run(window);
+        return window;
+    }
+
+    static void Run(GameWindow window, Action? afterFrame = null)
+    {
+        for (var frame = 0; frame < 8; frame++)
+        {
+            window.Poll();
+            GameLoop.Step(draw: window.Draw);
+            afterFrame?.Invoke();
+        }
+    }
+}
