@@ -5,12 +5,13 @@ public abstract partial class PlayerController
     /// <summary>Below this the sea has you.</summary>
     public const float FallOutHeight = 7;
 
+    public const float WalkingSlope = 65;
+    public const float StepHeight = 0.8f;
+
     const float SprintFactor = 1.8f;
     const float CrouchFactor = 0.5f;
     const float CrawlFactor = 0.25f;
-    const float WalkingSlope = 65;
     const float AnySlope = 90;
-    const float StepHeight = 0.8f;
     const float SeatedScale = 0.1f;
     const float UpperBodyRestSeconds = 0.6f;
 

@@ -1,0 +1,39 @@
+namespace LoneIsle.Content;
+
+/// <summary>The mounts and gliders, by number, for players, jumpers and the wardrobe alike.</summary>
+public static class MountTemplates
+{
+    // With the rules' forces these give a descent of about 40 units a second from the plane, and a summoned mount
+    // that sinks by about 2.5.
+    const float Mass = 0.21f;
+    const float Drag = 0.5f;
+
+    static readonly Vector3 HullSize = new(1.2f, 2, 1.2f);
+    static readonly Synced Flight = new() { Bools = [AnimatorKeys.MountCall, AnimatorKeys.MountOver] };
+
+    public static Template[] All { get; } =
+        [.. Mounts.All.Select((_, number) => new Template($"Mount{number}", root => Build(root, number)))];
+
+    /// <summary>The same shapes, still and without a body.</summary>
+    public static Template[] Models { get; } =
+        [.. Mounts.All.Select(mount => new Template(mount.NameKey, root => root.Add(new MeshView(mount.Mesh))))];
+
+    static void Build(SceneObject root, int number)
+    {
+        var mount = Mounts.All[number];
+        root.Layer = Layers.Parachute;
+        mount.Dress(root);
+        root.Add(new Collider { Shape = CollisionShape.Box(HullSize, Vector3.Up * HullSize.Y / 2) });
+        root.Add(new PhysicsBody { Mass = Mass, Drag = Drag, Frozen = Freeze.Rotation });
+        root.Add(new SoundSource { Clip = MountSounds.Of(mount.Cry), SpatialBlend = 1, FullVolumeRange = 16 });
+        root.Add(new NetView { Keeps = Flight });
+        root.Add(new SummonData
+        {
+            AttachmentPoint = root.AddChild("Seat"),
+            Speed = mount.Speed,
+            InitialPower = mount.Power,
+            ColdDownTime = mount.Cooldown,
+            MoveingAudioClip = MountSounds.Of(mount.Movement),
+        });
+    }
+}

@@ -1,0 +1,72 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>Short cuts to a situation in the real solo match, for tests and pictures. The autopilot takes none.</summary>
+public static class Staging
+{
+    const float Clearing = 45;
+
+    public static PlayerMoveControlOffline Player => PlayerMoveControlOffline.Instance;
+
+    /// <summary>Level, open ground outside every spawn zone, so that no bot or loot turns up by itself.</summary>
+    public static Vector3 QuietSpot =>
+        Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints).First(point => IsOutsideZones(point) && IsOpen(point));
+
+    /// <summary>Enters the solo match and puts the player down, facing +Z, with the landing done.</summary>
+    public static void Land(Vector3? place = null)
+    {
+        SharedServices.Boot();
+        Scenes.Load(SceneNames.SoloMatch);
+        Hands.Wait();
+        MatchController.Current.Commands.Jump();
+        Player.Owner.Position = (place ?? QuietSpot) + Vector3.Up * 0.1f;
+        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = (180, 0);
+        Hands.WaitUntil(() => !MatchController.Current.isFly && Player.canShoot);
+    }
+
+    /// <summary>Makes an entry of the match's item table at the player's feet.</summary>
+    public static SceneObject LayDown(int item) =>
+        MatchController.Current.dropItem[item].Create(Player.Owner.Position, Quaternion.Identity);
+
+    /// <summary>Lays an item down and takes it with the pick key.</summary>
+    public static SceneObject PickUp(SceneObject item)
+    {
+        Hands.Wait(0.1f);
+        Hands.Tap(Key.F);
+        return item;
+    }
+
+    /// <summary>Picks a weapon up and draws it, ready to use.</summary>
+    public static void Arm(int weapon)
+    {
+        PickUp(LayDown(weapon));
+        var slot = Player.Slots.Index().First(entry => entry.Item.weaponID == weapon).Index;
+        if (!Player.IsWeaponOut || Player.useWeaponID != slot)
+            Hands.Tap(Key.One + slot);
+        Hands.Wait(1);
+        Hands.WaitUntil(() => Player.canShoot && !Player.isReload);
+        Hands.Wait(0.5f);
+    }
+
+    /// <summary>A bare, unarmed bot that stands still, at an offset from the player.</summary>
+    public static Enemy Dummy(Vector3 offset)
+    {
+        var place = Island.GroundAt(Player.Owner.Position + offset);
+        var bot = MatchController.Current.enemyPrefabs[1].Create(place, Quaternion.Identity).Get<Enemy>();
+        bot.SetWeaponOnActive(IsDownCreate: true);
+        bot.CancelDelayed();
+        Hands.Wait(0.1f);
+        return bot;
+    }
+
+    static bool IsOutsideZones(Vector3 point) => Island.Layout.Zones.All(zone =>
+        Vector3.Clamp(point, zone.Volume.Min, zone.Volume.Max).FlatDistanceTo(point) > Clearing);
+
+    static bool IsOpen(Vector3 point) => Enumerable.Range(0, 24).Select(turn => Rotations.FromYaw(turn * 15)).All(turn =>
+    {
+        var rim = point + turn.Turn(Vector3.Forward) * Clearing / 2;
+        return MathF.Abs(Island.GroundAt(rim).Y - point.Y) < 1
+            && !PhysicsWorld.CastLine(point + Vector3.Up, rim + Vector3.Up * 1.5f, out _, Layers.Ground);
+    });
+}
