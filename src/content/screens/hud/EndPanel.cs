@@ -32,9 +32,11 @@ sealed class EndPanel
         Gold = Amount(reward, 140, Pictograms.Coin, Theme.Accent);
         Crystals = Amount(reward, 268, Pictograms.Crystal, Theme.Crystal);
         Crystals.Owner.Parent!.Shown = online;
-        Video = reward.Button("EndDouble", At.Right(14, 0, 200, 46), () => Commands.WatchVideo(), icon: Pictograms.Video);
+        Video = reward.Button(
+            "EndDouble", At.Right(14, 0, 200, 46), () => Commands.WatchVideo(), icon: Pictograms.Video);
 
-        panel.Button("EndMenu", At.BottomLeft(Padding, Padding, 300, 56), () => Commands.ToMenu(), shortcut: Key.Escape);
+        panel.Button(
+            "EndMenu", At.BottomLeft(Padding, Padding, 300, 56), () => Commands.ToMenu(), shortcut: Key.Escape);
         panel.Button(
             "EndAgain", At.BottomRight(Padding, Padding, 300, 56), () => Commands.PlayAgain(),
             primary: true, shortcut: Key.Enter);

@@ -10,11 +10,11 @@ static class HudArt
     static readonly Colour Rim = Theme.Ink.WithAlpha(0.55f);
     static readonly Colour Reticle = Colour.Hex(0xFF3B2E);
 
-    /// <summary>A white bar in a dark rim, which shows against sky and grass alike.</summary>
-    public static Sprite CrosshairArm { get; } = Sprite(4, 10, 2, p => p
-        .Fill(Slab(0, 0, 4, 10, 1), Rim).Fill("M1 1H3V9H1z"));
+    public static Sprite UprightArm { get; } = Rimmed(4, 10);
 
-    public static Sprite CrosshairDot { get; } = Sprite(4, 4, 2, p => p.Fill(Disc(2, 2, 2), Rim).Fill("M1 1H3V3H1z"));
+    public static Sprite LevelArm { get; } = Rimmed(10, 4);
+
+    public static Sprite CrosshairDot { get; } = Rimmed(4, 4);
 
     public static Sprite HurtArc { get; } = Sprite(150, 40, 2, p => p
         .Fill("M2 38Q34 16 64 14L75 1L86 14Q116 16 148 38Q75 14 2 38z"));
@@ -30,7 +30,7 @@ static class HudArt
         .Stroke("M12 3L19 20L12 16L5 20z", 3, Theme.Ink).Fill("M12 3L19 20L12 16L5 20z", Theme.Accent));
 
     /// <summary>The shape of a tile, in one piece so that a radial fill can cut it.</summary>
-    public static Sprite Tile { get; } = Sprite(48, 56, 2, p => p.Fill(Slab(0, 0, 48, 56, 8)));
+    public static Sprite Tile { get; } = Sprite(52, 68, 2, p => p.Fill(Slab(0, 0, 52, 68, 8)));
 
     public static Sprite EmptySlot { get; } = Sprite(48, 24, 4, p => p.Fill(
         "M3 9H13L15 7.5H33V9H45V10.5H33V12.5H27L28.5 18.5L25.5 19.3L23.5 13H20L18.5 18H15.5L16.5 12.5H12L3 15z",
@@ -38,7 +38,7 @@ static class HudArt
 
     /// <summary>By kind of item: healing, guns, scopes and ammunition, armour and helmets, melee weapons.</summary>
     public static Sprite[] PickRows { get; } =
-        [PickRow(Theme.Good), PickRow(Theme.Accent), PickRow(Theme.Muted), PickRow(Theme.Crystal), PickRow(Theme.Danger)];
+        [.. new[] { Theme.Good, Theme.Accent, Theme.Muted, Theme.Crystal, Theme.Danger }.Select(PickRow)];
 
     /// <summary>By scope level, from 1.</summary>
     public static Sprite[] Scopes { get; } =
@@ -58,10 +58,15 @@ static class HudArt
             .Fill(Disc(100, 100, 0.6f), Reticle)),
     ];
 
+    /// <summary>A white bar in a dark rim, which shows against sky and grass alike.</summary>
+    static Sprite Rimmed(float width, float height) => Sprite(width, height, 2, p => p
+        .Fill(Slab(0, 0, width, height, 1), Rim).Fill($"M1 1H{width - 1}V{height - 1}H1z"));
+
     static string RangeMark(int tenth) => $"M{tenth * 10} 98.3v3.4M98.3 {tenth * 10}h3.4";
 
     static Sprite PickRow(Colour stripe) => Shapes.Stretching(8, p => p
-        .Fill(Slab(0, 0, 20, 20, 6), Theme.Ink.WithAlpha(0.8f)).Fill("M4 0.4A6 6 0 0 0 0 6V14A6 6 0 0 0 4 19.6z", stripe));
+        .Fill(Slab(0, 0, 20, 20, 6), Theme.Ink.WithAlpha(0.8f))
+        .Fill("M4 0.4A6 6 0 0 0 0 6V14A6 6 0 0 0 4 19.6z", stripe));
 
     static Sprite Scope(Action<Painter> paintReticle) => Sprite(200, 200, 5, p =>
     {

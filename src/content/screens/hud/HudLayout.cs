@@ -9,7 +9,7 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
 
     const float DegreesPerPixel = 0.12f;
 
-    /// <summary>What the camera turns per second for an axis of 1, at the default settings. Pitch turns half of it.</summary>
+    /// <summary>The camera's yaw per second for an axis of 1 at the default settings; its pitch is half.</summary>
     const float DegreesPerAxisSecond = 1.5f * 2 * 2.6f;
 
     internal static MatchCommands Commands => MatchController.Current.Commands;
@@ -25,7 +25,7 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
 
         // From the back to the front.
         var sights = new HudSights(root);
-        var status = new HudStatus(root);
+        var status = new HudStatus(root, hasMap: map is not null);
         var onFoot = root.Box("PlayerPanel", At.Fill());
         onFoot.Add(new StickSource(Axes.Horizontal, Axes.Vertical));
         var loadout = new HudLoadout(onFoot);

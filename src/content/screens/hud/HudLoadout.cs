@@ -7,10 +7,11 @@ sealed class HudLoadout
 
     const float GunWidth = 144;
     const float MeleeWidth = 84;
-    const float GearWidth = 54;
+    const float GearWidth = 58;
     const float Gap = 5;
     const float SlotHeight = 60;
-    const float SlotBottom = HudLayout.Margin + 19;
+    const float GearHeight = 79;
+    const float SlotBottom = HudLayout.Margin + GearHeight - SlotHeight;
     const int MedicalIcon = 30;
     const int AgentiaIcon = 31;
 
@@ -47,7 +48,7 @@ sealed class HudLoadout
     public UiImage KitCooldown { get; }
     public UiImage AgentiaCooldown { get; }
 
-    static At GearPlace(float x) => At.Bottom(x, HudLayout.Margin, GearWidth, SlotHeight);
+    static At GearPlace(float x) => At.Bottom(x, HudLayout.Margin, GearWidth, GearHeight);
 
     static WeaponTile Slot(SceneObject panel, string button, Key key, float x, float width)
     {
@@ -62,9 +63,9 @@ sealed class HudLoadout
     /// <summary>The figure hangs on the icon, so that an empty tile shows no stale number.</summary>
     static GearTile Gear(SceneObject tile, Sprite outline, Sprite? held)
     {
-        var placeholder = tile.Icon(At.Centre(26), outline, Colour.White.WithAlpha(0.22f));
-        var icon = tile.Icon(At.Top(0, 3, 42, 42), held ?? outline).Hidden();
-        var figure = icon.Owner.Text("0", At.Top(0, 37, GearWidth - 14, 18), Theme.Small.Outlined);
+        var placeholder = tile.Icon(At.Centre(28), outline, Colour.White.WithAlpha(0.22f));
+        var icon = tile.Icon(At.Top(0, 16, 44, 44), held ?? outline).Hidden();
+        var figure = icon.Owner.Text("0", At.Top(0, 42, GearWidth - 8, 18), Theme.Small.Outlined);
         return new GearTile(icon, placeholder, figure);
     }
 
@@ -74,7 +75,7 @@ sealed class HudLoadout
         var holder = panel.Control(button, GearPlace(x), key);
         var tile = Gear(holder, outline, Icons.Table[icon]);
         var cooldown = holder.Cooldown();
-        holder.KeyCap(key, At.Top(0, -15, 0, 0));
+        holder.KeyCap(key, At.TopLeft(5, 5, 0, 0));
         return (tile, cooldown);
     }
 

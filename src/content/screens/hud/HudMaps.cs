@@ -33,7 +33,8 @@ sealed class HudMaps
         BigMap.Image(At.Bottom(0, 8, BigMapSize, BigMapSize), picture);
         BigMap.Label("HudMap", At.TopLeft(16, 6, 300, 32), Theme.Heading.Left);
         MapKey(BigMap, At.TopRight(48, 13, 0, 0));
-        BigMap.IconButton("CloseMap", At.TopRight(8, 7, 30, 30), Pictograms.Close, () => Commands.CloseMap(), Key.Escape);
+        BigMap.IconButton(
+            "CloseMap", At.TopRight(8, 7, 30, 30), Pictograms.Close, () => Commands.CloseMap(), Key.Escape);
     }
 
     public static Template SoundMarker { get; } = new("SoundMarker", marker =>

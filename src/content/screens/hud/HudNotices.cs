@@ -17,8 +17,10 @@ sealed class HudNotices
         KillFeed = feed.Label("", At.Fill(11, 0, 7, 0), Theme.Small.Left).Hugged();
         KillFeed.HasMarkup = true;
 
-        WaitCaption = root.Label("HudWait", At.Top(0, 22, 400, 28), Theme.Strong.Outlined);
-        WaitCount = root.Text("", At.Top(0, 46, 200, 72), Theme.Hero.In(Theme.Accent).Outlined);
+        var countdown = root.Plate("Countdown", At.Top(0, Margin, 84, 52), Theme.Ink.WithAlpha(0.75f));
+        WaitCaption = countdown.Label("HudWait", At.Fill(18, 0, 66, 0), Theme.Strong).Hugged();
+        WaitCount = countdown.Text("", At.Right(12, 0, 48, 52), Theme.Title.In(Theme.Accent));
+        countdown.Add(new Backing(WaitCaption));
 
         banners = root.Box("Banners", At.Row(BannersTop, 0));
         banners.Add<Stack>();
@@ -41,7 +43,7 @@ sealed class HudNotices
         var banner = banners.Plate("Banner", At.Top(0, 0, 58, BannerHeight), Theme.Ink.WithAlpha(0.78f)).Hidden();
         banner.Border(colour.WithAlpha(0.8f));
         banner.Icon(At.Left(12, 0, 22, 22), sign, colour.Blend(Colour.White, 0.15f));
-        return banner.Label(key, At.Fill(43, 0, 15, 0), Theme.Strong with { Size = 16 }).Hugged();
+        return banner.Label(key, At.Fill(43, 0, 15, 0), Theme.Strong).Hugged();
     }
 
     /// <summary>Keeps the banners that are shown together at the top, whichever they are.</summary>

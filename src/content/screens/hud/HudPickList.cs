@@ -24,7 +24,8 @@ sealed class HudPickList
         var rows = List.Owner.Box("Rows", At.Fill());
         Rows = [.. RowKeys.Select((keys, index) => Row(rows, index, keys))];
 
-        SingleButton = parent.ControlPrompt(Buttons.Pick[0], At.Centre(0, -190, 0, 0), Key.F, Pictograms.Bag, "HudPick");
+        SingleButton = parent.ControlPrompt(
+            Buttons.Pick[0], At.Centre(0, -190, 0, 0), Key.F, Pictograms.Bag, "HudPick");
     }
 
     public SceneObject Panel { get; }

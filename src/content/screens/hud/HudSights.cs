@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>What lies over the middle of the picture: scope, crosshair, and the signs of hits given and taken.</summary>
+/// <summary>What lies over the middle of the picture: scope, crosshair, and hits given and taken.</summary>
 sealed class HudSights
 {
     const float ArmDistance = 9;
@@ -20,14 +20,14 @@ sealed class HudSights
             ScopePanel.Image(At.Centre(0, offset, UiCanvas.DesignSize.Y, Beyond), null, HudArt.ScopeBlack);
         }
 
-        Poison = root.Image(At.Fill(), Shapes.Vignette, Theme.Poison.WithAlpha(0.75f));
+        Poison = root.Image(At.Fill(), Shapes.Vignette, Theme.Poison.WithAlpha(0.6f));
         Poison.IsHollow = true;
 
         Crosshair = root.Box("Crosshair", At.Centre(0));
-        Up = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 0);
-        Right = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 90);
-        Down = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 180);
-        Left = Pointing(Crosshair, HudArt.CrosshairArm, new Vector2(4, 10), ArmDistance, 270);
+        Up = Crosshair.Image(At.Centre(0, ArmDistance, 4, 10), HudArt.UprightArm);
+        Down = Crosshair.Image(At.Centre(0, -ArmDistance, 4, 10), HudArt.UprightArm);
+        Left = Crosshair.Image(At.Centre(-ArmDistance, 0, 10, 4), HudArt.LevelArm);
+        Right = Crosshair.Image(At.Centre(ArmDistance, 0, 10, 4), HudArt.LevelArm);
         Dot = Crosshair.Image(At.Centre(4), HudArt.CrosshairDot);
 
         var charge = root.Image(At.Centre(76), Shapes.Ring, Theme.Accent.WithAlpha(0.85f));
@@ -64,19 +64,12 @@ sealed class HudSights
     public UiText Damage { get; }
     public UiImage HeadShot { get; }
 
+    /// <param name="bearing">Degrees clockwise from the top.</param>
     static UiImage HurtArc(SceneObject root, float bearing)
     {
-        var arc = Pointing(root, HudArt.HurtArc, new Vector2(150, 40), HurtDistance, bearing);
-        arc.Colour = Theme.Danger.WithAlpha(0.9f);
+        var arc = root.Image(At.Centre(0, 0, 150, 40), HudArt.HurtArc, Theme.Danger.WithAlpha(0.9f));
+        arc.Owner.LocalRotation = Rotations.FromAngles(0, 0, -bearing);
+        arc.Owner.LocalPosition = arc.Owner.LocalRotation.Turn(Vector3.Up * HurtDistance);
         return arc;
-    }
-
-    /// <summary>An image that points away from the middle, that many degrees clockwise from the top.</summary>
-    static UiImage Pointing(SceneObject parent, Sprite sprite, Vector2 size, float distance, float bearing)
-    {
-        var image = parent.Image(At.Centre(0, 0, size.X, size.Y), sprite);
-        image.Owner.LocalRotation = Rotations.FromAngles(0, 0, -bearing);
-        image.Owner.LocalPosition = image.Owner.LocalRotation.Turn(Vector3.Up * distance);
-        return image;
     }
 }

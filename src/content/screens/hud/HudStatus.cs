@@ -2,19 +2,20 @@ using static LoneIsle.Content.HudLayout;
 
 namespace LoneIsle.Content;
 
-/// <summary>What stays in view on foot, at the wheel and in the air: health, the counters and the way to the menu.</summary>
+/// <summary>What stays in view on foot, at the wheel and in the air: health, the counters and pause.</summary>
 sealed class HudStatus
 {
-    const float CounterWidth = 88;
+    const float Gap = 6;
+    const float CounterWidth = (HudMaps.MinimapSize - Gap) / 2;
 
-    public HudStatus(SceneObject root)
+    public HudStatus(SceneObject root, bool hasMap)
     {
         Health = root.Gauge("Health", At.Bottom(0, Margin, HudLoadout.SlotsWidth, 14), Theme.Text);
-        Health.Owner.Add<GaugeAlarm>();
+        Health.Owner.Add(new GaugeAlarm(Health));
 
-        var besideMap = Margin + HudMaps.MinimapSize + 10;
-        Alive = Counter(root, "Alive", besideMap);
-        Kills = Counter(root, "Kills", besideMap + CounterWidth + 6);
+        var top = hasMap ? Margin + HudMaps.MinimapSize + Gap : Margin;
+        Alive = Counter(root, "Alive", Margin, top);
+        Kills = Counter(root, "Kills", Margin + CounterWidth + Gap, top);
 
         var pause = root.Card("Pause", At.TopLeft(Margin, Margin, 68, 32), () => Commands.Pause(), Theme.Plate);
         pause.Keys = [Key.Escape];
@@ -30,30 +31,12 @@ sealed class HudStatus
     public UiText Kills { get; }
     public UiText Alive { get; }
 
-    static UiText Counter(SceneObject root, string name, float fromRight)
+    static UiText Counter(SceneObject root, string name, float fromRight, float fromTop)
     {
-        var plate = root.Plate(name, At.TopRight(fromRight, Margin, CounterWidth, 50));
-        var counter = plate.Label("", At.Fill(4), Theme.Strong.In(Theme.Accent) with { Size = 16 });
+        var plate = root.Plate(name, At.TopRight(fromRight, fromTop, CounterWidth, 50));
+        var counter = plate.Label("", At.Fill(4), Theme.Strong.In(Theme.Accent));
         counter.HasMarkup = true;
+        plate.Add(new Backing(counter));
         return counter;
-    }
-
-    /// <summary>Reddens the gauge beside it as it runs low.</summary>
-    internal sealed class GaugeAlarm : Component
-    {
-        const float CalmAbove = 0.6f;
-        const float RedBelow = 0.25f;
-
-        UiSlider gauge = null!;
-        Colour calm;
-
-        protected override void OnWake()
-        {
-            gauge = Owner.Get<UiSlider>();
-            calm = gauge.Bar!.Colour;
-        }
-
-        protected override void OnLateFrame() =>
-            gauge.Bar!.Colour = Theme.Danger.Blend(calm, Maths.Fraction(RedBelow, CalmAbove, gauge.Value));
     }
 }

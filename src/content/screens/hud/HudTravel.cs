@@ -7,7 +7,8 @@ sealed class HudTravel
 {
     public HudTravel(SceneObject root, SceneObject onFoot, Action? leaveSpectating)
     {
-        LeavePlane = root.Prompt("LeavePlane", At.Bottom(0, 120, 0, 0), Key.Space, Pictograms.Parachute, "HudLeavePlane");
+        LeavePlane = root.Prompt(
+            "LeavePlane", At.Bottom(0, 120, 0, 0), Key.Space, Pictograms.Parachute, "HudLeavePlane");
         LeavePlane.Keys = [Key.Space];
         LeavePlane.Clicked += () => Commands.Jump();
 
@@ -18,19 +19,23 @@ sealed class HudTravel
         var dashboard = DrivePanel.Plate("Dashboard", At.Bottom(0, Margin + 19, HudLoadout.SlotsWidth, 36));
         dashboard.Icon(At.Left(8, 0, 22, 22), Pictograms.Wheel);
         VehicleHealth = dashboard.Gauge("VehicleHealth", At.Fill(38, 10, 10, 10), Theme.Accent);
-        VehicleHealth.Owner.Add<HudStatus.GaugeAlarm>();
-        DrivePanel.ControlPrompt(Buttons.EndDrive, At.BottomLeft(Margin, Margin, 0, 0), Key.E, Pictograms.Person, "HudEndDrive");
+        VehicleHealth.Owner.Add(new GaugeAlarm(VehicleHealth));
+        DrivePanel.ControlPrompt(
+            Buttons.EndDrive, At.BottomLeft(Margin, Margin, 0, 0), Key.E, Pictograms.Person, "HudEndDrive");
 
         var cannonPlace = At.BottomRight(Margin, Margin, 0, 0);
         Cannon = DrivePanel.ControlPrompt(Buttons.TankFire, cannonPlace, Key.MouseLeft, Pictograms.Bullet, "HudCannon");
         CannonCooldown = Cannon.Owner.Image(At.Fill(), Shapes.Rounded, Colour.Black.WithAlpha(0.65f));
 
-        Danger = root.Label("HudDanger", At.Bottom(0, 104, 640, 32), Theme.Heading.In(Theme.Danger).Outlined);
-        Tweens.Fade(Danger, 0.45f, 0.4f).Swinging();
+        var alarm = root.Plate("Danger", At.Bottom(0, Margin + 61, 32, 36), Theme.Danger.Shade(0.75f));
+        Danger = alarm.Label("HudDanger", At.Fill(), Theme.Strong).Hugged();
+        alarm.Add(new Backing(Danger));
+        Tweens.Fade(alarm.Get<UiImage>(), 0.55f, 0.4f).Swinging();
 
         Spectating = root.Box("Spectating", At.Bottom(0, 48, 400, 84)).Hidden();
         Spectating.Label("HudSpectating", At.Row(0, 32), Theme.Heading.Outlined);
-        var leave = Spectating.Prompt("LeaveSpectating", At.Bottom(0, 0, 0, 0), Key.Enter, Pictograms.Chart, "HudStopSpectating");
+        var leave = Spectating.Prompt(
+            "LeaveSpectating", At.Bottom(0, 0, 0, 0), Key.Enter, Pictograms.Chart, "HudStopSpectating");
         leave.Keys = [Key.Enter];
         leave.Clicked += leaveSpectating;
     }

@@ -19,7 +19,8 @@ static class HudWidgets
     public static UiButton Prompt(this SceneObject parent, string name, At at, Key key, Sprite sign, string textKey)
     {
         var afterCap = 12 + Widgets.KeyCapWidth(key) + 10;
-        var prompt = parent.Card(name, at with { Size = new Vector2(afterCap + 46, 42) }, null, Theme.Ink.WithAlpha(0.8f));
+        var place = at with { Size = new Vector2(afterCap + 46, 42) };
+        var prompt = parent.Card(name, place, null, Theme.Ink.WithAlpha(0.8f));
         prompt.Owner.Border(Theme.Accent.WithAlpha(0.8f));
         prompt.Owner.KeyCap(key, At.Left(12, 0, 0, 0));
         prompt.Owner.Label(textKey, At.Fill(afterCap, 0, 46, 0), Theme.Strong).Hugged();

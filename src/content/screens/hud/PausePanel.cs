@@ -31,7 +31,7 @@ sealed class PausePanel
         ("Agentia", [Key.Five]),
         ("HudPick", [Key.F]),
         ("HudMap", [Key.M]),
-        ("PauseTitle", [Key.Escape]),
+        ("HudPause", [Key.Escape]),
         ("HudFullScreen", [Key.F11]),
     ];
 
@@ -45,15 +45,16 @@ sealed class PausePanel
         if (online)
             options.Label("PauseOnline", At.Row(34, 20), Theme.Caption.Left.In(Theme.Accent));
 
-        options.Label("PauseSensitivity", At.Row(66, 24), Theme.Body.Left);
-        Sensitivity = options.Slider("Sensitivity", At.Row(92, 28, 4), LowestSensitivity, HighestSensitivity);
+        options.Label("PauseSensitivity", At.Row(74, 24), Theme.Body.Left);
+        Sensitivity = options.Slider("Sensitivity", At.Row(100, 28, 4), LowestSensitivity, HighestSensitivity);
         Sensitivity.Changed += () => Hud.CameraLookRepair();
-        options.Switch("PauseMusic", At.Row(134, 40), isOn: true, () => Hud.Feiakedmod());
-        options.Switch("PauseSound", At.Row(176, 40), isOn: true, () => Hud.ShengYinModety());
-        AutoFire = options.Switch("PauseAutoFire", At.Row(218, 40), isOn: false, () => Hud.OutomaticFire());
+        options.Switch("PauseMusic", At.Row(142, 40), isOn: true, () => Hud.Feiakedmod());
+        options.Switch("PauseSound", At.Row(184, 40), isOn: true, () => Hud.ShengYinModety());
+        AutoFire = options.Switch("PauseAutoFire", At.Row(226, 40), isOn: false, () => Hud.OutomaticFire());
 
         var half = (OptionsWidth - 10) / 2;
-        options.Button("PauseResume", At.BottomRow(56, 52), () => Commands.Resume(), primary: true, shortcut: Key.Escape);
+        options.Button(
+            "PauseResume", At.BottomRow(56, 52), () => Commands.Resume(), primary: true, shortcut: Key.Escape);
         options.Button("PauseMoreGames", At.BottomLeft(0, 0, half, 46), () => Hud.GamePstopMoreBtn());
         options.Button("PauseQuit", At.BottomRight(0, 0, half, 46), () => Commands.Quit());
 
@@ -72,8 +73,8 @@ sealed class PausePanel
         var perColumn = Bindings.Length / 2;
         foreach (var (index, (textKey, keys)) in Bindings.Index())
         {
-            var place = At.TopLeft(22 + index / perColumn * 230, 68 + index % perColumn * KeyRowHeight, 200, KeyRowHeight);
-            var row = list.Box(textKey, place);
+            var (column, line) = Math.DivRem(index, perColumn);
+            var row = list.Box(textKey, At.TopLeft(22 + column * 230, 68 + line * KeyRowHeight, 200, KeyRowHeight));
             var used = 0f;
             foreach (var key in Enumerable.Reverse(keys))
             {

@@ -5,7 +5,8 @@ namespace LoneIsle.Content;
 /// </summary>
 public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Offset, Vector2 Size)
 {
-    public static At TopLeft(float x, float y, float width, float height) => Pin(UiAnchor.TopLeft, x, -y, width, height);
+    public static At TopLeft(float x, float y, float width, float height) =>
+        Pin(UiAnchor.TopLeft, x, -y, width, height);
 
     public static At Top(float x, float y, float width, float height) => Pin(UiAnchor.Top, x, -y, width, height);
 

@@ -8,7 +8,8 @@ public sealed class Painter(SKCanvas canvas)
 {
     /// <param name="pixelsPerUnit">How finely the drawing of that width and height is rasterised.</param>
     /// <param name="border">The units of rim that keep their size when the sprite is stretched.</param>
-    public static Sprite Sprite(float width, float height, float pixelsPerUnit, Action<Painter> paint, float border = 0) =>
+    public static Sprite Sprite(
+        float width, float height, float pixelsPerUnit, Action<Painter> paint, float border = 0) =>
         new(() => Rasterise((int)(width * pixelsPerUnit), (int)(height * pixelsPerUnit), pixelsPerUnit, paint))
         {
             Border = (int)(border * pixelsPerUnit),

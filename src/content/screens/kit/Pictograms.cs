@@ -88,7 +88,7 @@ public static class Pictograms
         .Stroke("M19.5 14.5A8 8 0 1 1 17.5 6.5", 2.5f).Fill("M21.5 2.5V10.5H13.5z"));
 
     public static Sprite Wing { get; } = Sign(p => p
-        .Fill("M2.5 20C3 10 10 7 22.5 3C22 7 20 9 16 10.5L20 10.5C19 13.5 16.5 14.5 12.5 15L16 15.8C13 19 8 18 2.5 20z"));
+        .Fill("M2.5 20C3 10 10 7 22.5 3C22 7 20 9 16 10.5H20C19 13.5 16.5 14.5 12.5 15L16 16C13 19 8 18 2.5 20z"));
 
     public static Sprite Wheel { get; } = Sign(p => p
         .Stroke(Disc(12, 12, 9) + "M3.5 11H20.5M12 12V21", 2.2f).Fill(Disc(12, 12, 3.2f)));
@@ -102,7 +102,8 @@ public static class Pictograms
     public static Sprite Helmet { get; } = Sign(p => p.Fill("M3 14C3 0.5 21 0.5 21 13L23 15H12L10 19.5H3z"));
 
     public static Sprite Kit { get; } =
-        Sign(p => p.Fill(Slab(2.5f, 6.5f, 19, 14, 2.5f)).Stroke("M9 6.5V4H15V6.5", 1.6f).Cut("M12 10V17M8.5 13.5H15.5", 2.4f));
+        Sign(p => p.Fill(Slab(2.5f, 6.5f, 19, 14, 2.5f)).Stroke("M9 6.5V4H15V6.5", 1.6f)
+            .Cut("M12 10V17M8.5 13.5H15.5", 2.4f));
 
     public static Sprite Flask { get; } = Sign(p => p
         .Fill(Slab(8.5f, 2, 7, 3, 1) + "M9.5 6H14.5V8.5Q18 9.5 18 13V20Q18 22 16 22H8Q6 22 6 20V13Q6 9.5 9.5 8.5z")

@@ -50,7 +50,7 @@ public static partial class Widgets
         return button;
     }
 
-    /// <summary>A row with words at the left and a switch at the right. Its first image is the switch while off.</summary>
+    /// <summary>A row with words at the left and a switch at the right. Its face is the switch while off.</summary>
     public static UiToggle Switch(this SceneObject parent, string key, At at, bool isOn, Action? onFlip = null)
     {
         var row = parent.Box(key, at);

@@ -11,7 +11,7 @@ public sealed partial class GameingEComedPaged
     public required Colour aimEnemy;
     public required Colour notAimEnemy;
 
-    /// <summary>Hidden patterns for shots from the left, right, front and behind, on a ring that turns with the player.</summary>
+    /// <summary>Hidden patterns for shots from the left, right, front and behind, on a ring that turns.</summary>
     public required UiImage[] SoundDir;
 
     /// <summary>A blank marker: an image with a <see cref="SoundDirHide"/>, as large as the patterns.</summary>
@@ -50,7 +50,7 @@ public sealed partial class GameingEComedPaged
         marker.Shown = true;
     }
 
-    /// <summary>An idle marker of that direction, or else a new one after the pattern <paramref name="name"/>.</summary>
+    /// <summary>An idle marker of that direction, or else a new one after the given pattern.</summary>
     public SceneObject? SoundDirInstantiate(SceneObject name, int dir)
     {
         if (!IsDirection(dir))

@@ -57,7 +57,7 @@ public sealed partial class GameingEComedPaged
     /// <summary>The part of the pick panel that folds away.</summary>
     public required UiBox PickRect;
 
-    /// <summary>Each row has a background image; its first three children are the icon, the name and the value.</summary>
+    /// <summary>Each row is an image whose first three children are the icon, the name and the value.</summary>
     public required SceneObject[] itemList;
 
     /// <summary>Row backgrounds for: healing, guns, scopes and ammunition, armour and helmets, melee weapons.</summary>

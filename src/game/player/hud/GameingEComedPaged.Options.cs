@@ -25,8 +25,8 @@ public sealed partial class GameingEComedPaged
     /// <summary>Applies the auto-fire switch.</summary>
     public void OutomaticFire()
     {
-        if (PlayerController.Local is { } player && player.Exists())
-            player.ifAutoFire = autoFire.IsOn;
+        if (PlayerController.Local.Exists())
+            PlayerController.Local.ifAutoFire = autoFire.IsOn;
         ToggleOff.Enabled = !autoFire.IsOn;
     }
 
@@ -38,6 +38,14 @@ public sealed partial class GameingEComedPaged
 
     /// <summary>The pause panel's button for more games.</summary>
     public void GamePstopMoreBtn() => SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.BattleModeBtn);
+
+    /// <summary>Every new player starts with auto-fire off, even if it was switched on aboard the plane.</summary>
+    void ShowAutoFire()
+    {
+        if (PlayerController.Local.Exists())
+            autoFire.IsOn = PlayerController.Local.ifAutoFire;
+        ToggleOff.Enabled = !autoFire.IsOn;
+    }
 
     static void SetVolume(Component? speaker, bool isOn) => speaker?.Owner.Get<SoundSource>().Volume = isOn ? 1 : 0;
 }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Game;
 
-/// <summary>The HUD of a match, solo or online. It does nothing by itself: players, vehicles and the match drive it.</summary>
+/// <summary>The HUD of a match, solo or online. Players, vehicles and the match drive it.</summary>
 public sealed partial class GameingEComedPaged : Component
 {
     public required UiButton leaveButton;
@@ -78,6 +78,7 @@ public sealed partial class GameingEComedPaged : Component
             return;
 
         pausePanel.Shown = true;
+        ShowAutoFire();
         SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.PauseScene);
     }
 
@@ -101,7 +102,8 @@ public sealed partial class GameingEComedPaged : Component
     {
         Instance = this;
         RecordCrosshair();
-        foreach (var panel in new[] { aim, playerPanel, deathPanel, aimPanel, drivePanel, bigMap, pausePanel, poisonText })
+        SceneObject[] panels = [aim, playerPanel, deathPanel, aimPanel, drivePanel, bigMap, pausePanel, poisonText];
+        foreach (var panel in panels)
             panel.Shown = false;
 
         Show(waitTime, waitTimeCount);

@@ -15,7 +15,8 @@ public sealed class Localization : Component
     UiText Text => field ??= Owner.Get<UiText>();
 
     /// <summary>The words of a key, for code that has no text element at hand.</summary>
-    public static string Lookup(string key) => GameLanguageController._Instance.TextOf(key, Settings.LanguageType.Get());
+    public static string Lookup(string key) =>
+        GameLanguageController._Instance.TextOf(key, Settings.LanguageType.Get());
 
     public string GetText(string key) => GameLanguageController._Instance.TextOf(key, Language);
 

@@ -1,6 +1,6 @@
 namespace LoneIsle.Engine;
 
-/// <summary>Changes that take game time. They go on while their target is hidden, and end when it is destroyed.</summary>
+/// <summary>Changes that take game time. They go on while their target is hidden, and end with it.</summary>
 public static class Tweens
 {
     static readonly List<Tween> Running = [];

@@ -24,7 +24,8 @@ public static class UiInput
     {
         probed = pixel;
         var hit = UiCanvas.Topmost<Component>(static candidate =>
-            candidate is UiControl or UiImage { BlocksPointer: true } && UiPlacement.Of(candidate.Owner).Covers(probed));
+            candidate is UiControl or UiImage { BlocksPointer: true }
+            && UiPlacement.Of(candidate.Owner).Covers(probed));
 
         // A gauge or a greyed button passes the pointer on to the card or the list that it lies on.
         for (var member = hit?.Owner; member is not null; member = member.Parent)
@@ -45,7 +46,8 @@ public static class UiInput
         UiCanvas.All.SelectMany(canvas => canvas.Owner.FindBelow<UiText>())
             .Where(text => text is { IsRunning: true, Text.Length: > 0 } && (text.Overflows || text.LacksGlyph));
 
-    internal static bool Reaches(SceneObject member) => dialog is not { IsRunning: true } || member.IsWithin(dialog.Owner);
+    internal static bool Reaches(SceneObject member) =>
+        dialog is not { IsRunning: true } || member.IsWithin(dialog.Owner);
 
     internal static void Focus(UiTextField? field)
     {

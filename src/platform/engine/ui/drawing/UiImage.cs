@@ -83,8 +83,10 @@ public sealed class UiImage : UiGraphic
         if (placement is not { IsUpright: true, ToScreen: { M11: > 0, M22: > 0 } })
             return rect;
 
-        var min = Vector2.Round(placement.ToPixels(rect.Min));
-        var max = Vector2.Max(Vector2.Round(placement.ToPixels(rect.Max)), min + Vector2.One);
+        // The nudge sends all edges that lie between two pixels the same way.
+        var nudge = new Vector2(0.01f);
+        var min = Vector2.Round(placement.ToPixels(rect.Min) + nudge);
+        var max = Vector2.Max(Vector2.Round(placement.ToPixels(rect.Max) + nudge), min + Vector2.One);
         return new UiRect(placement.FromPixels(min), placement.FromPixels(max));
     }
 

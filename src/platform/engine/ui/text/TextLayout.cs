@@ -12,7 +12,8 @@ sealed class TextLayout
     /// <summary>From the top of a line; it centres capitals and figures in the line.</summary>
     public const float Baseline = 0.985f;
 
-    static readonly SearchValues<char> NeverFirst = SearchValues.Create("、。，．！？：；）」』ー・…っゃゅょッャュョァィゥェォ,.!?:;)%");
+    static readonly SearchValues<char> NeverFirst =
+        SearchValues.Create("、。，．！？：；）」』ー・…っゃゅょッャュョァィゥェォ,.!?:;)%");
 
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
@@ -45,10 +46,11 @@ sealed class TextLayout
 
             Rune.DecodeFromUtf16(text, out var character, out var length);
             text = text[length..];
+            Colour? current = colours.Count > 0 ? colours.Peek() : null;
             if (character.Value == '\n')
                 letters.Add(new Letter(character, null, null));
             else if (character.Value != UiMarkup.Joiner && !Rune.IsControl(character))
-                letters.Add(new Letter(character, font.Find(character, bold), colours.Count > 0 ? colours.Peek() : null));
+                letters.Add(new Letter(character, font.Find(character, bold), current));
         }
 
         Break(float.PositiveInfinity);

@@ -9,7 +9,7 @@ sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance)
     public bool IsMissing => Id == 0;
 }
 
-/// <summary>The system's plain lettering, with other installed fonts standing in for characters that it lacks.</summary>
+/// <summary>The system's plain lettering, with other installed fonts standing in where it has gaps.</summary>
 /// <param name="language">A language tag; it decides which form of a Han character is shown.</param>
 public sealed class UiFont(string language)
 {
@@ -36,8 +36,8 @@ public sealed class UiFont(string language)
     }
 
     static SKTypeface FirstInstalled(SKFontStyle style) =>
-        Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(found => found != null)
-        ?? SKTypeface.Default;
+        Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .FirstOrDefault(found => found is not null) ?? SKTypeface.Default;
 
     SKTypeface TypefaceFor(int character, int weight)
     {

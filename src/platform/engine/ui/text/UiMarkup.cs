@@ -30,7 +30,8 @@ public static class UiMarkup
         var name = text[Opening.Length..end];
         if (name.Equals(nameof(Red), StringComparison.OrdinalIgnoreCase))
             colour = Red;
-        else if (name is ['#', .. { Length: HexDigits } hex] && int.TryParse(hex, NumberStyles.HexNumber, null, out var rgb))
+        else if (name is ['#', .. { Length: HexDigits } hex]
+            && int.TryParse(hex, NumberStyles.HexNumber, null, out var rgb))
             colour = Colour.Hex(rgb);
         return colour is null ? 0 : end + 1;
     }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Engine;
 
-/// <summary>Words in a box. They shrink to fit it, and are laid out only when they have changed and are drawn.</summary>
+/// <summary>Words in a box. They shrink to fit it, and are laid out anew only after a change.</summary>
 public sealed class UiText : UiGraphic
 {
     const float SmallestShare = 0.6f;

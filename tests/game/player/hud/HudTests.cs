@@ -1,0 +1,155 @@
+using LoneIsle.Content;
+using LoneIsle.Playtest;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>The HUD as the game lays it out, without a match around it.</summary>
+public sealed class HudTests : IDisposable
+{
+    readonly Texture map = new(4, 4);
+
+    public HudTests()
+    {
+        GameLoop.Start(new RunOptions());
+        LanguageTables.Register();
+        LanguageTables.Service.Create();
+    }
+
+    public static TheoryData<string> Languages => [.. GameLanguageController.Languages];
+
+    public void Dispose() => Assert.Empty(Log.FirstErrors);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_state_has_its_words_and_they_fit(string language)
+    {
+        Settings.LanguageType.Set(language);
+        foreach (var state in HudStates.All.Keys)
+        {
+            var hud = HudStates.Stage(state, map);
+            Run(0.1f);
+            var keys = hud.Owner.FindBelow<Localization>().Select(label => label.Key).Where(key => key.Length > 0);
+            Assert.All(keys, key => Assert.Contains(key, GameLanguageController._Instance.LanguageEN));
+            Assert.Empty(UiInput.FaultyTexts().Select(text => $"{state}: {text.Text}"));
+            hud.Owner.Destroy();
+        }
+    }
+
+    [Fact]
+    public void Every_items_name_fits_a_pick_row_in_every_language()
+    {
+        var name = Stage("loot").itemList[0].Children[1].Get<UiText>();
+        var service = GameLanguageController._Instance;
+        var names = GameLanguageController.Languages.SelectMany(service.TableOf)
+            .Where(text => text.Key.StartsWith("WeaponID") || text.Key.StartsWith("BulletBox"));
+        Assert.DoesNotContain(names, text =>
+        {
+            name.Text = text.Value;
+            return name.Overflows;
+        });
+    }
+
+    [Theory]
+    [InlineData(GameingEComedPaged.KillBetweenOthers, "Ann", "Ann eliminated Bo ")]
+    [InlineData(GameingEComedPaged.KillByPlayer, "Ann", "Ann (you) eliminated Bo ")]
+    [InlineData(GameingEComedPaged.DeathOfPlayer, "Ann", "Ann eliminated Bo (you) ")]
+    [InlineData(GameingEComedPaged.KillBetweenOthers, "<color=Red>A\nB", "<color=Red>A B eliminated Bo ")]
+    [InlineData(3, "Ann", "")]
+    public void The_kill_feed_shows_names_letter_for_letter(int kind, string killer, string line)
+    {
+        var hud = Stage("plane");
+        hud.SetKillReport(killer, "Bo", kind);
+        Assert.Equal(line, hud.killReport.Visible);
+
+        Run(2.1f);
+        Assert.Equal(("", false), (hud.killReport.Text, hud.killReport.Owner.Parent!.Get<UiImage>().Enabled));
+    }
+
+    [Fact]
+    public void A_second_hit_goes_with_the_first_and_a_second_head_shot_changes_nothing()
+    {
+        var hud = Stage("plane");
+        hud.SetHitDamage("10");
+        hud.SetHeadShotText();
+        Run(0.3f);
+        hud.SetHitDamage("20");
+        hud.SetHeadShotText();
+        Run(0.4f);
+        Assert.Equal((false, true), (hud.hitDamage.Owner.Shown, hud.headShot.Owner.Shown));
+
+        Run(1.4f);
+        Assert.False(hud.headShot.Owner.Shown);
+        hud.SetHeadShotText();
+        Run(1);
+        Assert.True(hud.headShot.Owner.Shown);
+    }
+
+    [Fact]
+    public void Shot_markers_keep_their_bearing_and_are_used_again_once_faded()
+    {
+        var hud = Stage("plane");
+        var ring = hud.SoundDir[0].Owner.Parent!;
+        ring.Rotation = Rotations.FromAngles(0, 0, -90);
+        foreach (var direction in (int[])[0, 0, 7])
+            hud.SetSoundDirShow(direction);
+        ring.Rotation = Quaternion.Identity;
+
+        // Facing east, a shot from the left came from the north.
+        var markers = hud.miniMap.FindBelow<SoundDirHide>().ToList();
+        Assert.Equal([1, 1], markers.Select(marker => MathF.Round(marker.Owner.Up.Y, 3)));
+        Assert.All(markers, marker => Assert.Equal(0, marker.Owner.LocalPosition.Length(), 2));
+
+        Run(1.2f);
+        hud.SetSoundDirShow(0);
+        Assert.Equal([markers[0]], hud.miniMap.FindBelow<SoundDirHide>());
+        Assert.Equal(1, markers[0].Owner.Get<UiImage>().Alpha);
+    }
+
+    [Fact]
+    public void The_charge_ring_fills_once_however_often_it_is_asked_to()
+    {
+        Stage("plane");
+        var (ring, frames) = (AutoFireTimer.Instance, 0);
+        for (; !ring.Done && frames < 100; frames++)
+        {
+            ring.SetTimer();
+            GameLoop.Step();
+        }
+
+        Run(0.5f);
+        Assert.InRange(frames, 25, 26);
+        Assert.Equal(0, ring.TimerImg.Fill);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(-10, 0, -90)]
+    [InlineData(-10, -10, 225)]
+    [InlineData(0, 0, 0)]
+    public void The_guide_line_spans_the_way_to_the_zone(float east, float north, float heading)
+    {
+        var line = MapGuide.Line.Create().Get<MapLine>();
+        var (from, way) = (new Vector3(100, 20, 100), new Vector3(east, 0, north));
+        line.SetLine(from, from + way + Vector3.Up * 5, 200, 1);
+
+        Assert.Equal(heading, line.CalLineAngle(), 2);
+        Assert.Equal(0, line.Owner.ToWorld(Vector3.Forward * MapLine.StripSize / 2).DistanceTo(from), 2);
+        Assert.Equal(0, line.Owner.ToWorld(Vector3.Back * MapLine.StripSize / 2).DistanceTo(from + way), 2);
+
+        line.SetLine(Vector3.Zero, Vector3.One, 0, 0);
+        Assert.True(float.IsFinite(line.Owner.Get<MeshView>().Material.TextureScale.Y));
+    }
+
+    static void Run(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / Clock.NominalFrameTime); frame++)
+            GameLoop.Step();
+    }
+
+    GameingEComedPaged Stage(string state)
+    {
+        var hud = HudStates.Stage(state, map);
+        GameLoop.Step();
+        return hud;
+    }
+}
