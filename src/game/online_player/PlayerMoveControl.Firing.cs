@@ -13,8 +13,7 @@ public sealed partial class PlayerMoveControl
     protected override bool SwingsWhileHeld => false;
 
     [RemoteCall]
-    public void RPGShoot(Vector3 Pos, Quaternion Rota) =>
-        Rig.rpgBullet.Create(Pos, Rota).Get<BulletTrigger>().curPlayer = this;
+    public void RPGShoot(Vector3 Pos, Quaternion Rota) => BulletTrigger.Detonate(Rig.rpgBullet, Pos, Rota, this);
 
     /// <summary>A bot's shot has missed this player.</summary>
     [RemoteCall]
@@ -56,7 +55,7 @@ public sealed partial class PlayerMoveControl
         var damage = (int)(inTheHead ? blow.Head : blow.Body);
         if (target.Tag is Tags.Car or Tags.Tank)
         {
-            target.FindAbove<IBotTarget>()!.TakeBotShot(VehicleDamage);
+            target.FindAbove<Vehicle>()!.TakeDamage(VehicleDamage);
             ShowHitNumber(VehicleDamage);
         }
         else if (target.Tag is Tags.Enemy or Tags.EnemyHead)

@@ -47,8 +47,11 @@ public sealed partial class PlayerMoveControl
     public void Attack(float damage, Vector3 origin, string attackerName)
     {
         RPCSender.CallRPC(netView, SetHurtUI, RemoteTarget.All, origin);
-        RPCSender.CallRPC<float, string>(netView, TakeDamage, RemoteTarget.All, damage, attackerName);
+        SendDamage(damage, attackerName);
     }
+
+    public void SendDamage(float damage, string attackerName) =>
+        RPCSender.CallRPC<float, string>(netView, TakeDamage, RemoteTarget.All, damage, attackerName);
 
     [RemoteCall]
     public void SetHurtUI(Vector3 Pos)

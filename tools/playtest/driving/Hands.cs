@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LoneIsle.Playtest;
 
 /// <summary>Plays the running game as a person would, through keys and mouse, and lets its time pass.</summary>
@@ -16,12 +18,12 @@ public static class Hands
     public static void WaitUntil(
         Func<bool> condition,
         float seconds = 20,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string awaited = "")
+        [CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
         for (var end = Clock.UnscaledTime + seconds; !condition(); GameLoop.Step())
         {
             if (Clock.UnscaledTime > end)
-                throw new TimeoutException(string.Join('\n', [$"Not within {seconds} s: {awaited}", .. Log.FirstErrors]));
+                throw new TimeoutException($"Not in {seconds} s: {awaited}\n{string.Join('\n', Log.FirstErrors)}");
         }
     }
 

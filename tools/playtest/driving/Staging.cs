@@ -2,7 +2,7 @@ using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>Short cuts to a situation in the real solo match, for tests and pictures. The autopilot takes none.</summary>
+/// <summary>Short cuts into the real solo match, for tests and pictures. The autopilot takes none.</summary>
 public static class Staging
 {
     const float Clearing = 45;
@@ -10,8 +10,8 @@ public static class Staging
     public static PlayerMoveControlOffline Player => PlayerMoveControlOffline.Instance;
 
     /// <summary>Level, open ground outside every spawn zone, so that no bot or loot turns up by itself.</summary>
-    public static Vector3 QuietSpot =>
-        Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints).First(point => IsOutsideZones(point) && IsOpen(point));
+    public static Vector3 QuietSpot => Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints)
+        .First(point => IsOutsideZones(point) && IsOpen(point));
 
     /// <summary>Enters the solo match and puts the player down, facing +Z, with the landing done.</summary>
     public static void Land(Vector3? place = null)
@@ -63,9 +63,9 @@ public static class Staging
     static bool IsOutsideZones(Vector3 point) => Island.Layout.Zones.All(zone =>
         Vector3.Clamp(point, zone.Volume.Min, zone.Volume.Max).FlatDistanceTo(point) > Clearing);
 
-    static bool IsOpen(Vector3 point) => Enumerable.Range(0, 24).Select(turn => Rotations.FromYaw(turn * 15)).All(turn =>
+    static bool IsOpen(Vector3 point) => Enumerable.Range(0, 24).All(turn =>
     {
-        var rim = point + turn.Turn(Vector3.Forward) * Clearing / 2;
+        var rim = point + Rotations.FromYaw(turn * 15).Turn(Vector3.Forward) * Clearing / 2;
         return MathF.Abs(Island.GroundAt(rim).Y - point.Y) < 1
             && !PhysicsWorld.CastLine(point + Vector3.Up, rim + Vector3.Up * 1.5f, out _, Layers.Ground);
     });

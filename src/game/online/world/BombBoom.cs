@@ -11,6 +11,6 @@ public sealed class BombBoom : Component, ITriggerListener
         if (victim.Tag == Tags.Enemy && victim.Find<IOnlineBot>() is { HP: > 0 } bot)
             bot.OnHit(new DamagePackage(victim.Position, Vector3.Zero, Owner.Forward, Damage, "", ""));
         else if (victim.Tag == Tags.Player && victim.Find<PlayerMoveControl>() is { Hp: > 0 } player)
-            RPCSender.CallRPC<float, string>(player.netView, player.TakeDamage, RemoteTarget.All, Damage, "");
+            player.SendDamage(Damage, "");
     }
 }

@@ -8,6 +8,9 @@ public sealed class BulletTrigger : Component, ITriggerListener
     /// <summary>Who gets the credit; set by whoever makes the blast. Without one it is harmless.</summary>
     public PlayerMoveControl? curPlayer;
 
+    public static void Detonate(Template shell, Vector3 point, Quaternion facing, PlayerMoveControl shooter) =>
+        shell.Create(point, facing).FindBelow<BulletTrigger>().First().curPlayer = shooter;
+
     public void OnEntered(Collider other)
     {
         if (!curPlayer.Exists())
@@ -17,7 +20,7 @@ public sealed class BulletTrigger : Component, ITriggerListener
         if (victim.Tag == Tags.Enemy && victim.Find<IOnlineBot>() is { HP: > 0 } bot)
             bot.OnHit(new DamagePackage(victim.Position, Vector3.Zero, Owner.Forward, Damage, culprit, ""));
         else if (victim.Tag == Tags.PlayerTrigger && victim.FindAbove<PlayerMoveControl>() is { Hp: > 0 } player)
-            RPCSender.CallRPC<float, string>(player.netView, player.TakeDamage, RemoteTarget.All, Damage, culprit);
+            player.SendDamage(Damage, culprit);
         else
             return;
 

@@ -66,6 +66,7 @@ public abstract partial class PlayerController
         (isDrive, inTank) = (true, isTank);
         player.Enabled = false;
         Owner.LocalScale = new Vector3(SeatedScale);
+        SetAllMesh(false);
         playerAni.SetFloat(AnimatorKeys.Speed, 0);
         if (isCrawl)
             SetStance(crouch: false, crawl: false);
@@ -75,6 +76,7 @@ public abstract partial class PlayerController
     {
         isDrive = inTank = false;
         RestoreScale();
+        SetAllMesh(!isDeath);
         player.Enabled = !isDeath;
     }
 

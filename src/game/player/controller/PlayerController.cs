@@ -65,6 +65,11 @@ public abstract partial class PlayerController(PlayerRig rig, ModeRules rules) :
 
     protected bool InMatch => Scenes.IsActive(Rules.MatchScene);
 
+    /// <summary>The character of a member of the room.</summary>
+    public static PlayerController? OwnedBy(int member) => Stage.AllTagged(Tags.Player)
+        .Select(character => character.Get<PlayerController>())
+        .LastOrDefault(candidate => candidate.netView.OwnerId == member);
+
     public static float ScaleOf(int character) => character == SmallModel ? SmallModelScale : ModelScale;
 
     public void RestoreScale() => Owner.LocalScale = new Vector3(ScaleOf(PrefabID));

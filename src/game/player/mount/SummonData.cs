@@ -63,9 +63,7 @@ public sealed class SummonData : Component, ICollisionListener, IControlListener
     [RemoteCall]
     public void SetMyOwner()
     {
-        player = Stage.AllTagged(Tags.Player)
-            .Select(character => character.Get<PlayerController>())
-            .LastOrDefault(candidate => candidate.netView.OwnerId == pv.OwnerId);
+        player = PlayerController.OwnedBy(pv.OwnerId);
         player?.curSummon = Owner;
     }
 

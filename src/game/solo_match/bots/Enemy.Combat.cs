@@ -1,11 +1,5 @@
 namespace LoneIsle.Game;
 
-/// <summary>A car or tank, as a solo bot's shot sees it.</summary>
-public interface IBotTarget
-{
-    void TakeBotShot(float damage);
-}
-
 public sealed partial class Enemy
 {
     const float AimAngle = 30;
@@ -117,7 +111,7 @@ public sealed partial class Enemy
         else if (struck.Tag == Tags.Enemy)
             struck.Get<Enemy>().TakeShotFrom(this);
         else if (struck.Tag is Tags.Car or Tags.Tank)
-            struck.FindAbove<IBotTarget>()?.TakeBotShot(DamageToOthers);
+            struck.FindAbove<Vehicle>()?.TakeDamage(DamageToOthers);
     }
 
     void ShootPlayer(PlayerMoveControlOffline player)

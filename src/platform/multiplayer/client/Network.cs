@@ -41,6 +41,9 @@ public static class Network
     /// <summary>This peer decides what is shared: it is the master, or there is no room.</summary>
     public static bool Decides => Room?.IsMaster ?? true;
 
+    /// <summary>Inside a remote call: the member who sent it, as stamped by the relay.</summary>
+    public static int Caller => Room?.Caller ?? 0;
+
     public static int PlayerCount => Room?.Members.Count ?? 0;
 
     /// <summary>The numbers of the room's members, the master first.</summary>

@@ -153,7 +153,7 @@ sealed partial class RoomSession
         if (!rule.Accepts(arguments))
             throw new BadMessageException($"an argument of {rule} is out of range");
 
-        protocol.Run(view, number, arguments);
+        Run(view, number, arguments, stamp.Sender);
     }
 
     readonly record struct Delivery(Notice Kind, Stamp Stamp, byte[] Body);

@@ -18,6 +18,9 @@ sealed partial class RoomSession(string name, int self, List<int> members, Outbo
 
     public bool IsMaster => !isOver && members[0] == self;
 
+    /// <summary>The member whose call is running.</summary>
+    public int Caller { get; private set; }
+
     public bool IsOpen { get; private set; } = true;
 
     public bool IsPaused { get; set; }
@@ -89,7 +92,7 @@ sealed partial class RoomSession(string name, int self, List<int> members, Outbo
         if (!staysHere)
             Send(view, number, target, arguments);
         if (staysHere || target is RemoteTarget.All or RemoteTarget.AllBuffered)
-            protocol.Run(view, number, arguments);
+            Run(view, number, arguments, self);
     }
 
     public void ForgetCalls(NetView view)
@@ -105,6 +108,15 @@ sealed partial class RoomSession(string name, int self, List<int> members, Outbo
             if (whole.Root is { IsActive: true, IsEnding: false } && whole.Top.IsMine && whole.Sender!.TryWrite(writer))
                 outbox.Add(writer.Written, Channel.Unreliable);
         }
+    }
+
+    /// <summary>A receiver may send calls of its own, after which its caller is the same again.</summary>
+    void Run(NetView view, int number, object?[] arguments, int caller)
+    {
+        var outer = Caller;
+        Caller = caller;
+        protocol.Run(view, number, arguments);
+        Caller = outer;
     }
 
     void Send(NetView view, int number, RemoteTarget target, object?[] arguments)
