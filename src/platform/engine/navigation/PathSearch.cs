@@ -125,7 +125,7 @@ sealed class PathSearch(NavSurface surface)
         corridor.Reverse();
     }
 
-    /// <summary>Narrows the view from the apex gate by gate, until one side passes the other: that is a corner.</summary>
+    /// <summary>Narrows the view from the apex gate by gate, until one side passes the other at a corner.</summary>
     (int Gate, Vector2 Place)? NextCorner(Vector2 apex, int first)
     {
         var (left, right) = ((Gate: first, Place: apex), (Gate: first, Place: apex));

@@ -3,13 +3,14 @@ namespace LoneIsle.Platform.Tests;
 public sealed class AnimationTests : EngineTest
 {
     readonly AnimationGraph graph = new AnimationGraph().Bools("Go").Floats("Mix").Triggers("Once");
-    readonly SceneObject model = new("Model");
+    readonly SceneObject model;
     readonly SceneObject arm;
     readonly SceneObject leg;
     readonly Ear ear;
 
     public AnimationTests()
     {
+        model = new SceneObject("Model");
         arm = model.AddChild("Arm", Vector3.Up);
         leg = model.AddChild("Leg");
         ear = model.Add(new Ear { Enabled = false });

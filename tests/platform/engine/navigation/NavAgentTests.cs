@@ -104,7 +104,8 @@ public sealed class NavAgentTests : EngineTest
         Run(20, () => agents.ForEach(agent => agent.Destination = Yard.At(2, 0.3f, Clock.Time / 20)));
 
         Assert.All(agents, agent => Assert.InRange(agent.Owner.Position.DistanceTo(agent.Destination), 0, 4.5f));
-        Assert.All(agents, agent => Assert.Single(agents, other => other.Owner.Position.DistanceTo(agent.Owner.Position) < 0.4f));
+        Assert.All(agents, agent =>
+            Assert.Single(agents, other => other.Owner.Position.DistanceTo(agent.Owner.Position) < 0.4f));
     }
 
     /// <summary>Two storeys on a plinth, with the door at -Z and the stairs along the wall at -X.</summary>
@@ -131,8 +132,9 @@ public sealed class NavAgentTests : EngineTest
         Run(seconds, () =>
         {
             var now = agent.Owner.Position;
-            Assert.False(PhysicsWorld.CastLine(last + Vector3.Up, now + Vector3.Up, out _), $"Through a wall at {now}.");
-            Assert.True(PhysicsWorld.CastRay(new Ray(now + Vector3.Up, Vector3.Down), out _, 1.7f), $"In the air at {now}.");
+            var chest = now + Vector3.Up;
+            Assert.False(PhysicsWorld.CastLine(last + Vector3.Up, chest, out _), $"Through a wall at {now}.");
+            Assert.True(PhysicsWorld.CastRay(new Ray(chest, Vector3.Down), out _, 1.7f), $"In the air at {now}.");
             (walked, last) = (walked + last.DistanceTo(now), now);
         });
         return walked;

@@ -70,7 +70,8 @@ public sealed class CharacterMoverTests : EngineTest
     [InlineData(37)]
     public void Stairs_lead_up_to_a_floor_and_down_again_without_a_hop(float yaw)
     {
-        new Yard().Ramp(new(-1.2f, 0, 2), new(1.2f, 4.6f, 8.6f), yaw).Block(new(-5, 4.3f, 8.6f), new(5, 4.6f, 30), yaw).Open();
+        new Yard().Ramp(new(-1.2f, 0, 2), new(1.2f, 4.6f, 8.6f), yaw)
+            .Block(new(-5, 4.3f, 8.6f), new(5, 4.6f, 30), yaw).Open();
         var way = Rotations.FromYaw(yaw).Turn(Vector3.Forward);
 
         Walk(way * Pace, 2);
@@ -111,7 +112,8 @@ public sealed class CharacterMoverTests : EngineTest
     [InlineData(70)]
     public void A_corner_holds_it_still_and_lets_it_go(float halfAngle)
     {
-        new Yard().Block(new(0, 0, -20), new(0.3f, 4, 1), -halfAngle).Block(new(-0.3f, 0, -20), new(0, 4, 1), halfAngle).Open();
+        new Yard().Block(new(0, 0, -20), new(0.3f, 4, 1), -halfAngle)
+            .Block(new(-0.3f, 0, -20), new(0, 4, 1), halfAngle).Open();
         mover.Owner.Position = Yard.At(0.3f, 0, -5);
 
         Walk(Vector3.Forward * Pace, 2);
@@ -163,8 +165,53 @@ public sealed class CharacterMoverTests : EngineTest
 
         Run(1);
 
-        Assert.All(seenByFrames.Zip(seenByFrames.Skip(1)), pair => Assert.Equal(1 / 3f, pair.Second - pair.First, 0.005f));
-        Assert.All(seenBySteps.Zip(seenBySteps.Skip(1)), pair => Assert.Equal(0.2f, pair.Second - pair.First, 0.005f));
+        Assert.All(Strides(seenByFrames), stride => Assert.Equal(1 / 3f, stride, 0.005f));
+        Assert.All(Strides(seenBySteps), stride => Assert.Equal(0.2f, stride, 0.005f));
+
+        static IEnumerable<float> Strides(List<float> places) => places.Zip(places.Skip(1), (from, to) => to - from);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Blundering_through_rubble_it_never_passes_through_anything_nor_gets_stuck(int seed)
+    {
+        var random = new Random(seed);
+        var yard = new Yard((x, z) => 2 * MathF.Sin(x / 5) * MathF.Sin(z / 7));
+        for (var i = 0; i < 150; i++)
+        {
+            var (size, place) = (Roll(0.2f, 5), Roll(-25, 25).WithY(random.Next(-2, 2)));
+            CollisionShape[] shapes =
+            [
+                CollisionShape.Box(size, place), CollisionShape.Ramp(size, place),
+                CollisionShape.Cylinder(size.X / 2, size.Y, place), CollisionShape.Sphere(size.X / 2, place),
+            ];
+            yard.Add(shapes[i % 4].Turned(Rotations.FromAngles(Roll(-30, 30))));
+        }
+
+        yard.Open();
+        mover.Owner.Position = Yard.At(0, 9, 0);
+        var (stuckFor, ground) = (0, LayerSet.Of(Yard.Layer));
+        for (var leg = 0; leg < 300; leg++)
+        {
+            var (start, way) = (Place, (Roll(-30, 30) - Place).WithY(0).Unit());
+            mover.SlopeLimit = leg % 2 == 0 ? 65 : 90;
+            driver.EachStep = () =>
+            {
+                var chest = mover.Owner.Position + Vector3.Up;
+                mover.Walk(way * 12.6f);
+                Assert.False(PhysicsWorld.CastLine(chest, mover.Owner.Position + Vector3.Up, out _, ground));
+            };
+            Run(0.5f);
+
+            stuckFor = start.DistanceTo(Place) < 0.2f ? stuckFor + 1 : 0;
+            Assert.True(stuckFor < 12, $"Stuck at {Place}.");
+        }
+
+        Vector3 Roll(float least, float most) =>
+            new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * (most - least)
+            + new Vector3(least);
     }
 
     void Walk(Vector3 velocity, float seconds, Action? check = null)

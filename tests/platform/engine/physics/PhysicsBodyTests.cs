@@ -82,7 +82,8 @@ public sealed class PhysicsBodyTests : EngineTest
     public void A_kicked_doll_holds_together_keeps_its_knees_the_right_way_and_comes_to_rest()
     {
         new Yard().Block(new(-50, 0, 15), new(50, 40, 15.3f)).Open();
-        var hips = Body("Hips", CollisionShape.Box(new Vector3(0.5f, 0.8f, 0.3f), Vector3.Up * 0.4f), Yard.At(0, 1.1f, 0));
+        var trunk = CollisionShape.Box(new Vector3(0.5f, 0.8f, 0.3f), Vector3.Up * 0.4f);
+        var hips = Body("Hips", trunk, Yard.At(0, 1.1f, 0));
         hips.Mass = 8;
         List<SceneObject> shins = [];
         foreach (var side in new[] { -0.15f, 0.15f })

@@ -52,7 +52,8 @@ public sealed class TriggerTests : EngineTest
     public void A_huge_circle_is_entered_as_it_appears_and_left_as_it_shrinks_past()
     {
         var alongZ = CollisionShape.Cylinder(650, 400).Turned(Rotations.FromAngles(90, 0, 0));
-        var circle = Yard.Put("Circle", alongZ, bot.Owner.Position + new Vector3(2100, -40, -2800), isTrigger: true).Owner;
+        var centre = bot.Owner.Position + new Vector3(2100, -40, -2800);
+        var circle = Yard.Put("Circle", alongZ, centre, isTrigger: true).Owner;
         (circle.Rotation, circle.LocalScale) = (Rotations.FromAngles(-90, 0, 0), new Vector3(5.4f));
         var heard = bot.Owner.Add<Probe>().Heard;
         var lastRadiusInside = 0f;

@@ -1,6 +1,6 @@
 namespace LoneIsle.Platform.Tests;
 
-/// <summary>A patch of ground to build on. It lies far from the origin, where floats are as coarse as in play.</summary>
+/// <summary>Ground to build on, far from the origin, where floats are as coarse as in play.</summary>
 sealed class Yard(Func<float, float, float>? height = null)
 {
     public const int Layer = 15;
@@ -25,9 +25,11 @@ sealed class Yard(Func<float, float, float>? height = null)
     }
 
     /// <summary>A box from one corner to the other, turned about the middle of the yard.</summary>
-    public Yard Block(Vector3 from, Vector3 to, float yaw = 0) => Add(CollisionShape.Box(to - from, (from + to) / 2), yaw);
+    public Yard Block(Vector3 from, Vector3 to, float yaw = 0) =>
+        Add(CollisionShape.Box(to - from, (from + to) / 2), yaw);
 
-    public Yard Ramp(Vector3 from, Vector3 to, float yaw = 0) => Add(CollisionShape.Ramp(to - from, (from + to) / 2), yaw);
+    public Yard Ramp(Vector3 from, Vector3 to, float yaw = 0) =>
+        Add(CollisionShape.Ramp(to - from, (from + to) / 2), yaw);
 
     public Yard Sheet(params Vector3[] corners)
     {

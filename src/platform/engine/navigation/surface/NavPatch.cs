@@ -10,7 +10,7 @@ readonly record struct NavPatch(Vector2 Min, Vector2 Max, Vector3? Plane)
         Plane is { } plane ? Vector3.Dot(plane, new Vector3(place - Min, 1)) : terrain!.HeightAt(place.X, place.Y);
 }
 
-/// <summary>The stretch of a patch's edge that leads into another, with its ends as seen when walking through.</summary>
+/// <summary>The stretch of a patch's edge that leads into another, with its ends as seen on the way out.</summary>
 readonly record struct NavGate(int To, Vector2 Left, Vector2 Right)
 {
     public Vector2 Nearest(Vector2 place) =>

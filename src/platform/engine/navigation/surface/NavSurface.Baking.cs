@@ -15,7 +15,11 @@ public sealed partial class NavSurface
 
         var tiles = new NavPatch[columns * rows][];
         using (var bakers = new ThreadLocal<TileBaker>(() => new TileBaker(geometry, lowestFloor)))
-            Parallel.For(0, tiles.Length, tile => tiles[tile] = bakers.Value!.Bake(CornerOf(tile % columns, tile / columns)));
+        {
+            Parallel.For(0, tiles.Length, tile =>
+                tiles[tile] = bakers.Value!.Bake(CornerOf(tile % columns, tile / columns)));
+        }
+
         (patches, firstPatchOfTile) = Flatten(tiles);
 
         var gatesByPatch = new NavGate[patches.Length][];

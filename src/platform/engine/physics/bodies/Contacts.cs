@@ -24,7 +24,9 @@ sealed class Contacts(World solver)
     readonly List<(ColliderEntry Part, ColliderEntry Other)> begun = [];
     HashSet<(ColliderEntry, ColliderEntry)> touching = [];
     HashSet<(ColliderEntry, ColliderEntry)> touchedBefore = [];
-    ulong count;
+
+    // Never used twice: the solver remembers for a while which two bodies a number stood for.
+    ulong lastNumber;
 
     public void Find(PhysicsBody body)
     {
@@ -40,7 +42,6 @@ sealed class Contacts(World solver)
     {
         (touchedBefore, touching) = (touching, touchedBefore);
         touching.Clear();
-        count = 0;
         foreach (var (part, other) in begun)
         {
             if (!part.IsLive || !other.IsLive)
@@ -178,7 +179,7 @@ sealed class Contacts(World solver)
             return;
 
         var onBody = gap.Point + gap.Normal * MathF.Max(gap.Distance, -DeepestPush);
-        solver.RegisterContact(0, ++count, other, body.Solved!, gap.Point, onBody, gap.Normal);
+        solver.RegisterContact(0, ++lastNumber, other, body.Solved!, gap.Point, onBody, gap.Normal);
     }
 
     void Touch(ColliderEntry part, ColliderEntry other)

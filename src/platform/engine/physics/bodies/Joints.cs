@@ -49,11 +49,12 @@ public sealed class BallJoint : Joint
     private protected override void Limit(World solver, RigidBody parent, RigidBody limb, Vector3 axis)
     {
         solver.CreateConstraint<ConeLimit>(parent, limb).Initialize(axis, AngularLimit.FromDegree(0, Swing));
-        solver.CreateConstraint<TwistAngle>(parent, limb).Initialize(axis, axis, AngularLimit.FromDegree(-Twist, Twist));
+        var twist = AngularLimit.FromDegree(-Twist, Twist);
+        solver.CreateConstraint<TwistAngle>(parent, limb).Initialize(axis, axis, twist);
     }
 }
 
-/// <summary>An elbow or a knee, which bends about its axis only, the way <see cref="Rotations.Around"/> turns.</summary>
+/// <summary>An elbow or a knee: it bends about its axis, the way <see cref="Rotations.Around"/> turns.</summary>
 public sealed class ElbowJoint : Joint
 {
     public float Least { get; init; }

@@ -79,8 +79,8 @@ sealed class ColliderIndex
                 (hit, reach) = (found with { Collider = world.Collider }, found.Distance);
         }
 
-        if (solids.RayCast(ray.Origin, ray.Direction, reach, rayFilter, null, out var proxy, out var normal, out var at))
-            hit = new RayHit(((ColliderEntry)proxy!).Collider, ray.At(at), normal, at, IsTerrain: false);
+        if (solids.RayCast(ray.Origin, ray.Direction, reach, rayFilter, null, out var proxy, out var face, out var at))
+            hit = new RayHit(((ColliderEntry)proxy!).Collider, ray.At(at), face, at, IsTerrain: false);
         return hit.Collider is not null;
     }
 

@@ -15,7 +15,7 @@ sealed class Surroundings
     readonly List<Convex> obstacles = [];
     Convex capsule;
 
-    /// <summary>Takes note of everything within reach of the feet, and lifts them if they are under the ground.</summary>
+    /// <summary>Notes everything within reach of the feet, and lifts them if they are under the ground.</summary>
     public void Survey(Collider mover, Vector3 half, ref Vector3 feet, float reach)
     {
         capsule = new Convex(ConvexKind.Capsule, Vector3.Up * (half.Y + Skin - Hover), Quaternion.Identity, half);
