@@ -31,11 +31,15 @@ sealed class Probe : Component, ITriggerListener, ICollisionListener
 {
     public List<string> Heard { get; } = [];
 
+    public int StepsInside { get; private set; }
+
     public Action? EachStep { get; set; }
 
     public Action? EachFrame { get; set; }
 
     public void OnEntered(Collider other) => Heard.Add($"+{other.Owner.Name}");
+
+    public void OnInside(Collider other) => StepsInside++;
 
     public void OnLeft(Collider other) => Heard.Add($"-{other.Owner.Name}");
 

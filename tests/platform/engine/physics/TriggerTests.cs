@@ -49,6 +49,17 @@ public sealed class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void Standing_still_inside_is_reported_in_every_step_until_it_ends()
+    {
+        bot.Owner.Position = Yard.Origin;
+        Run(1);
+        bot.Owner.Position = Yard.At(50, 0, 0);
+        Run(1);
+
+        Assert.Equal(50, listener.StepsInside);
+    }
+
+    [Fact]
     public void A_huge_circle_is_entered_as_it_appears_and_left_as_it_shrinks_past()
     {
         var alongZ = CollisionShape.Cylinder(650, 400).Turned(Rotations.FromAngles(90, 0, 0));

@@ -4,10 +4,14 @@ namespace LoneIsle.Engine;
 sealed class Triggers(ColliderIndex colliders)
 {
     static readonly Action<ITriggerListener, Collider> Entered = static (listener, other) => listener.OnEntered(other);
+    static readonly Action<ITriggerListener, Collider> Inside = static (listener, other) => listener.OnInside(other);
     static readonly Action<ITriggerListener, Collider> Left = static (listener, other) => listener.OnLeft(other);
 
     readonly List<ColliderEntry> near = [];
     readonly List<Crossing> crossings = [];
+
+    // The few overlaps that someone wants to hear of in every step.
+    readonly List<(ColliderEntry One, ColliderEntry Other)> watched = [];
     long lastMark;
 
     public void Step()
@@ -26,14 +30,24 @@ sealed class Triggers(ColliderIndex colliders)
         crossings.Sort(static (a, b) => (a.IsEntry, a.One.Id, a.Other.Id).CompareTo((b.IsEntry, b.One.Id, b.Other.Id)));
         foreach (var (one, other, isEntry) in crossings)
         {
-            if (!one.IsLive || !other.IsLive)
-                continue;
-
-            Listeners.Tell(one.Collider, other.Collider, isEntry ? Entered : Left);
-            Listeners.Tell(other.Collider, one.Collider, isEntry ? Entered : Left);
+            Tell(one, other, isEntry ? Entered : Left);
+            if (isEntry && (Listeners.Watch(one.Collider) || Listeners.Watch(other.Collider)))
+                watched.Add((one, other));
         }
 
         crossings.Clear();
+        watched.RemoveAll(static pair => !pair.One.IsLive || !pair.One.Overlaps.Contains(pair.Other));
+        foreach (var (one, other) in watched)
+            Tell(one, other, Inside);
+    }
+
+    static void Tell(ColliderEntry one, ColliderEntry other, Action<ITriggerListener, Collider> call)
+    {
+        if (!one.IsLive || !other.IsLive)
+            return;
+
+        Listeners.Tell(one.Collider, other.Collider, call);
+        Listeners.Tell(other.Collider, one.Collider, call);
     }
 
     static bool AreOneThing(Collider one, Collider other) =>
