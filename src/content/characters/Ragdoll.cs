@@ -5,6 +5,8 @@ namespace LoneIsle.Content;
 /// <summary>A character's limp body.</summary>
 public static class Ragdoll
 {
+    const float Buckle = 22;
+
     /// <summary>Builds it, standing, under an object of scale 1, and returns the body of the pelvis.</summary>
     public static PhysicsBody Build(SceneObject root, int character)
     {
@@ -14,12 +16,12 @@ public static class Ragdoll
         var pelvis = Weigh(Bone.Pelvis, 14, CollisionShape.Box(new(0.42f, 0.2f, 0.26f), new(0, -0.04f, 0)));
         var chest = Weigh(Bone.Spine3, 18, CollisionShape.Box(new(0.5f, 0.44f, 0.3f), new(0, 0.24f, 0)));
         var head = Weigh(Bone.Head, 6, CollisionShape.Sphere(0.2f, Skeleton.HeadCentre - Bone.Head.Rest()));
-        chest.Owner.Add(new BallJoint { Parent = pelvis, Axis = Vector3.Up, Swing = 30, Twist = 25 });
+        chest.Owner.Add(new BallJoint { Parent = pelvis, Axis = Vector3.Up, Swing = 20, Twist = 25 });
         head.Owner.Add(new BallJoint { Parent = chest, Axis = Vector3.Up, Swing = 30, Twist = 45 });
         Hang(Bone.ArmLeft, chest, mass: 3, radius: 0.08f, swing: 120, hinge: Vector3.Left, splay: -20);
         Hang(Bone.ArmRight, chest, mass: 3, radius: 0.08f, swing: 120, hinge: Vector3.Left, splay: 20);
-        Hang(Bone.ThighLeft, pelvis, mass: 5, radius: 0.1f, swing: 55, hinge: Vector3.Right, splay: -8);
-        Hang(Bone.ThighRight, pelvis, mass: 5, radius: 0.1f, swing: 55, hinge: Vector3.Right, splay: 8);
+        Hang(Bone.ThighLeft, pelvis, mass: 5, radius: 0.1f, swing: 40, hinge: Vector3.Right, splay: -8);
+        Hang(Bone.ThighRight, pelvis, mass: 5, radius: 0.1f, swing: 40, hinge: Vector3.Right, splay: 8);
         return pelvis;
 
         PhysicsBody Weigh(Bone bone, float mass, CollisionShape shape)
@@ -33,11 +35,13 @@ public static class Ragdoll
 
         void Hang(Bone top, PhysicsBody trunk, float mass, float radius, float swing, Vector3 hinge, float splay)
         {
-            bones[(int)top].LocalRotation = Rotations.FromAngles(0, 0, splay);
+            // Joints swing evenly about their first pose, and limbs reach further forwards than back.
+            bones[(int)top].LocalRotation = Rotations.FromAngles(-Buckle, 0, splay);
+            bones[(int)top + 1].LocalRotation = Rotations.Around(hinge, Buckle);
             var upper = Weigh(top, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 1).RestInParent()));
             var lower = Weigh(top + 1, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 2).RestInParent() * 0.9f));
             upper.Owner.Add(new BallJoint { Parent = trunk, Axis = Vector3.Down, Swing = swing });
-            lower.Owner.Add(new ElbowJoint { Parent = upper, Axis = hinge });
+            lower.Owner.Add(new ElbowJoint { Parent = upper, Axis = hinge, Least = -Buckle, Most = 70 });
         }
     }
 }

@@ -17,7 +17,7 @@ sealed record Gait(
     /// <summary>The nominal length of every gait's clip. The pace is always set from the speed.</summary>
     public const float Seconds = 2;
 
-    public static readonly Gait Walk = new(1.3f, 0.7f, 0.825f, -0.018f, 0.1f, Lean: 3, ArmSwing: 24, ElbowBend: 25);
+    public static readonly Gait Walk = new(1.3f, 0.7f, 0.84f, -0.02f, 0.1f, Lean: 3, ArmSwing: 24, ElbowBend: 25);
     public static readonly Gait Run = new(3.2f, 0.74f, 0.825f, 0.035f, 0.3f, Lean: 11, ArmSwing: 46, ElbowBend: 80);
     public static readonly Gait Sprint = new(4.6f, 0.8f, 0.81f, 0.04f, 0.42f, Lean: 23, ArmSwing: 68, ElbowBend: 88);
     public static readonly Gait Sneak = new(1.8f, 0.86f, 0.59f, 0.012f, 0.13f, Lean: 27, ArmSwing: 18, ElbowBend: 75);
@@ -50,7 +50,7 @@ sealed record Gait(
             LeftFoot = Foot(phase, -1, way, hipYaw),
             RightFoot = Foot((phase + 0.5f) % 1, 1, way, hipYaw),
         };
-        var carriage = lean - ElbowBend * 0.25f;
+        var carriage = lean - ElbowBend * 0.14f;
         return stance.Swinging(carriage - ArmSwing * leftLead, carriage + ArmSwing * leftLead, ElbowBend, spread: 11);
     }
 

@@ -66,7 +66,7 @@ static class Gestures
 
     static Stance Dance(float phase)
     {
-        const int Bars = 4;
+        const int Bars = 5;
         var sway = Wave(phase * Bars);
         var dip = Wave(phase * Bars * 2 + 0.25f);
         var dancing = (AtEase.Shifted(0.08f * sway, -0.06f + 0.035f * dip, 0) with

@@ -60,8 +60,8 @@ readonly record struct Stance(
         Vector3.Lerp(Hips, other.Hips, amount),
         Vector3.Lerp(Chest, other.Chest, amount),
         Vector3.Lerp(Head, other.Head, amount),
-        LeftHand.Blend(other.LeftHand, amount),
-        RightHand.Blend(other.RightHand, amount),
+        Arc(LeftHand, other.LeftHand, OnChest(Bone.ArmLeft), other.OnChest(Bone.ArmLeft), amount),
+        Arc(RightHand, other.RightHand, OnChest(Bone.ArmRight), other.OnChest(Bone.ArmRight), amount),
         LeftFoot.Blend(other.LeftFoot, amount),
         RightFoot.Blend(other.RightFoot, amount));
 
@@ -94,6 +94,15 @@ readonly record struct Stance(
         }
 
         return poses;
+    }
+
+    /// <summary>A hand travels round the front of its shoulder; on a straight line the arm would fold up.</summary>
+    static LimbGoal Arc(LimbGoal from, LimbGoal to, Vector3 fromShoulder, Vector3 toShoulder, float amount)
+    {
+        var (straight, shoulder) = (from.Blend(to, amount), Vector3.Lerp(fromShoulder, toShoulder, amount));
+        var reach = Maths.Blend(from.At.DistanceTo(fromShoulder), to.At.DistanceTo(toShoulder), amount);
+        var shortfall = reach - straight.At.DistanceTo(shoulder);
+        return straight with { At = shoulder + (straight.At - shoulder + Vector3.Forward * shortfall).Unit() * reach };
     }
 
     Vector3 OnChest(Bone bone) => Waist + Rotations.FromAngles(Chest).Turn(bone.Rest() - Bone.Spine3.Rest());

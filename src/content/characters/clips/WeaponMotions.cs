@@ -8,7 +8,7 @@ static class WeaponMotions
 {
     // Points of a gun, measured from its grip.
     static readonly Vector3 Magazine = new(-0.03f, -0.1f, 0.14f);
-    static readonly Vector3 Pouch = new(-0.2f, -0.2f, -0.02f);
+    static readonly Vector3 Pouch = new(-0.3f, -0.3f, -0.08f);
     static readonly Vector3 Bolt = new(-0.06f, 0.13f, 0.14f);
 
     public static Motion Recoil(Stance aiming, float strength)
@@ -36,10 +36,10 @@ static class WeaponMotions
     /// <summary>Two shells from the pouch, and a pump.</summary>
     public static Motion LoadShells(Stance aiming) => Through(
         (0, aiming),
-        (0.16f, Loading(aiming, 24, Pouch)),
-        (0.3f, Loading(aiming, 28, Magazine)),
-        (0.44f, Loading(aiming, 24, Pouch)),
-        (0.58f, Loading(aiming, 28, Magazine)),
+        (0.16f, Loading(aiming, 32, Pouch)),
+        (0.3f, Loading(aiming, 39, Magazine)),
+        (0.44f, Loading(aiming, 32, Pouch)),
+        (0.58f, Loading(aiming, 39, Magazine)),
         (0.72f, Loading(aiming, 16, WeaponModel.ForeGrip)),
         (0.82f, Loading(aiming, 20, WeaponModel.ForeGrip + Vector3.Back * 0.13f)),
         (1, aiming));
@@ -98,8 +98,9 @@ static class WeaponMotions
     }
 
     static Stance Loading(Stance aiming, float tilt, Vector3 leftHand) =>
-        aiming.WithGun(new Vector3(0.02f, -0.03f, 0.04f), new Vector3(-tilt, -12, -18), leftHand) with
+        aiming.WithGun(new Vector3(0.06f, -0.02f, 0.08f), new Vector3(-tilt, 4, -20), leftHand) with
         {
+            Chest = aiming.Chest + new Vector3(3, leftHand == Pouch ? -20 : -8, 0),
             Head = aiming.Head + new Vector3(12, 14, 0),
         };
 

@@ -10,11 +10,11 @@ sealed record GunStyle(int Type, float Kick, string ReloadState, float ReloadSec
 
     public static readonly GunStyle[] All =
     [
-        new(1, Kick: 1.3f, "Handgun_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 14)),
-        new(2, Kick: 1.1f, "AK47_Auto_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 32)),
+        new(1, Kick: 1.3f, "Handgun_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 24)),
+        new(2, Kick: 1.1f, "AK47_Auto_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 42)),
         new(4, Kick: 1.7f, "Shotgun_Reload", 1.8f, WeaponMotions.LoadShells),
-        new(6, Kick: 1.0f, "M4_Auto_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 22)),
-        new(7, Kick: 0.8f, "UZI_Reload", 1.4f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 42)),
+        new(6, Kick: 1.0f, "M4_Auto_Reload", 1.7f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 36)),
+        new(7, Kick: 0.8f, "UZI_Reload", 1.4f, aiming => WeaponMotions.ChangeMagazine(aiming, tilt: 48)),
         new(LauncherType, Kick: 2.2f, "reload 0", 1.8f, WeaponMotions.LoadShells),
     ];
 

@@ -113,7 +113,7 @@ static class Heroes
     public static void Blaze(MeshBuilder b, float y, float z, float size)
     {
         using (b.At(0, y, z, scale: size))
-            b.Panel([(0, -1), (0.7f, -0.5f), (0.65f, 0.45f), (0.3f, 0.1f), (0, 1.1f), (-0.35f, 0.1f), (-0.7f, 0.3f), (-0.65f, -0.5f)], 0.2f, Flame);
+            b.Panel([(0.3f, -1), (0.7f, -0.5f), (0.6f, 0.2f), (-0.1f, 1.2f), (-0.2f, 0), (-0.55f, 0.4f), (-0.75f, -0.5f), (-0.35f, -1)], 0.2f, Flame);
     }
 
     static void DrawEmberguard(Tailor t)
@@ -145,7 +145,7 @@ static class Heroes
         });
         t.ShoulderPads(Red);
         t.OnBoth(Bone.ArmRight, () => t.Lock(new(0.37f, 1.41f, 0), new(0.46f, 1.56f, -0.03f), 0.05f, Flame));
-        t.On(Bone.Hips, () => t.Pair(() => t.Shapes.Beam(new(0.22f, 0.91f, 0), new(0.27f, 0.68f, 0), 0.24f, 0.03f, Crimson)));
+        t.CoatTails(Crimson, hem: Flame);
         t.Cuffs(Flame);
         t.KneePads(Gold);
     }
@@ -154,7 +154,7 @@ static class Heroes
     {
         t.OnHead(() =>
         {
-            t.Eyes(Blue, frown: 5, lashes: true);
+            t.Eyes(Blue, frown: 0, lashes: true);
             t.Nose(0.03f);
             t.Smile(Colour.Hex(0xB8607A));
             t.Crop();
@@ -164,7 +164,7 @@ static class Heroes
             t.Mop();
             t.Shapes.TaperedBox(new(0, -0.05f, -0.11f), new(0.44f, 0.44f, 0.2f), new(0.39f, 0.19f), Starwarden.Hair, 0.045f);
             t.Pair(() => t.Shapes.TaperedBox(new(0.18f, -0.03f, 0.08f), new(0.02f, 0.36f, 0.05f), new(0.05f, 0.2f), Starwarden.Hair));
-            t.Box(0, 0.11f, 0, 0.395f, 0.025f, 0.405f, Gold);
+            t.Box(0, 0.125f, 0.01f, 0.4f, 0.03f, 0.385f, Gold, 0.012f);
             Star(t.Shapes, 0.135f, 0.21f, 0.065f, Starlight);
         });
         t.On(Bone.Spine3, () =>
@@ -173,11 +173,7 @@ static class Heroes
             Star(t.Shapes, 1.22f, 0.14f, 0.11f, Gold);
             Star(t.Shapes, 1.15f, -0.14f, 0.15f, Starlight);
         });
-        t.On(Bone.Hips, () =>
-        {
-            t.Shapes.TaperedBox(new(0, 0.8f, 0), new(0.54f, 0.2f, 0.37f), new(0.4f, 0.27f), White, 0.02f);
-            t.Box(0, 0.71f, 0, 0.545f, 0.025f, 0.375f, Gold);
-        });
+        t.CoatTails(White, hem: Gold);
         t.ShoulderPads(White, size: 0.19f);
         t.Cuffs(Starlight);
         t.KneePads(Gold);
@@ -226,7 +222,7 @@ static class Heroes
             t.Eyes(Leaf, frown: 9);
             t.Nose(0.048f);
             t.Smile();
-            t.Pair(() => t.Shapes.Sweep([new(0, -0.075f, 0.18f), new(0.08f, -0.09f, 0.185f), new(0.135f, -0.055f, 0.18f)], 0.024f, 0.008f, Steelhart.Hair, sides: 4));
+            t.Pair(() => t.Shapes.Sweep([new(0, -0.075f, 0.18f), new(0.08f, -0.09f, 0.185f), new(0.135f, -0.055f, 0.18f)], 0.03f, 0.01f, Autumn.Shade(0.8f), sides: 4));
             t.Crop();
         });
         t.OnHair(() =>
@@ -294,7 +290,7 @@ static class Heroes
     {
         t.OnHead(() =>
         {
-            t.Box(0, -0.025f, 0.155f, 0.29f, 0.24f, 0.05f, Navy, 0.025f);
+            t.Box(0, -0.025f, 0.155f, 0.28f, 0.24f, 0.05f, Navy, 0.025f);
             t.Pair(() => t.Shapes.Cylinder(new(0.062f, 0.005f, 0.17f), new(0.062f, 0.005f, 0.186f), 0.036f, Starlight));
             using (t.Shapes.At(0, 0.025f, 0))
                 t.Smile(Starlight, z: 0.18f);

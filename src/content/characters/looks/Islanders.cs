@@ -84,7 +84,7 @@ static class Islanders
     {
         t.OnHead(() =>
         {
-            t.Eyes(Walnut, frown: 6);
+            t.Eyes(Walnut, frown: 2);
             t.Nose();
             t.Smile();
             t.Ears();
@@ -113,7 +113,7 @@ static class Islanders
             t.Pair(() => t.Paint(0.08f, 1.2f, -0.24f, 0.035f, 0.1f, Gold));
             t.Shapes.Cylinder(new(-0.21f, 0.99f, -0.19f), new(0.21f, 0.99f, -0.19f), 0.058f, Olive);
         });
-        t.Cuffs(Blue.Shade(1.25f), y: 1.05f);
+        t.RolledSleeves(Blue.Shade(1.25f));
         t.OnBoth(Bone.ThighRight, () => t.Box(0.21f, 0.62f, 0, 0.045f, 0.14f, 0.13f, Khaki.Shade(0.68f)));
         t.KneePads(Leather);
     }
@@ -122,7 +122,7 @@ static class Islanders
     {
         t.OnHead(() =>
         {
-            t.Eyes(Green, frown: 4, lashes: true);
+            t.Eyes(Green, frown: -3, lashes: true);
             t.Nose(0.03f);
             t.Smile(Brick);
             t.Blush();
@@ -145,7 +145,7 @@ static class Islanders
             t.Pair(() => t.Paint(0.085f, 1.24f, 0.14f, 0.19f, 0.05f, White, roll: 22));
             t.Paint(0, 1.2f, -0.14f, 0.24f, 0.23f, White);
             t.Paint(0, 1.27f, -0.14f, 0.14f, 0.036f, Orange, coat: 2);
-            t.Paint(0.012f, 1.195f, -0.14f, 0.04f, 0.17f, Orange, roll: -24, coat: 2);
+            t.Paint(0.014f, 1.195f, -0.14f, 0.04f, 0.17f, Orange, roll: 24, coat: 2);
         });
         t.On(Bone.Hips, () => t.Box(0, 0.9f, -0.17f, 0.22f, 0.11f, 0.09f, Orange, 0.03f));
         t.Cuffs(Green);
@@ -156,7 +156,7 @@ static class Islanders
     {
         t.OnHead(() =>
         {
-            t.Eyes(Blue, frown: 10);
+            t.Eyes(Blue, frown: 5);
             t.Nose(0.058f);
             t.Beard(0.21f);
             t.Paint(0, -0.122f, 0.19f, 0.07f, 0.02f, White);
@@ -185,11 +185,11 @@ static class Islanders
         {
             t.Pair(() => t.Box(0.13f, 1.27f, 0.06f, 0.055f, 0.28f, 0.19f, Khaki));
             t.Pair(() => t.Box(0.13f, 1.05f, 0.14f, 0.055f, 0.2f, 0.03f, Khaki));
-            t.Pair(() => t.Shapes.Beam(new(0.14f, 1.4f, -0.145f), new(-0.11f, 0.95f, -0.145f), 0.02f, 0.055f, Khaki));
+            t.Pair(() => t.Shapes.Beam(new(0.14f, 1.4f, -0.145f), new(0, 1.15f, -0.145f), 0.02f, 0.055f, Khaki));
+            t.Box(0, 1.05f, -0.145f, 0.06f, 0.2f, 0.02f, Khaki);
             t.Box(0, 1.15f, -0.152f, 0.09f, 0.09f, 0.02f, Leather);
         });
-        t.Cuffs(Crimson, y: 1.05f);
-        t.Cuffs(Crimson, y: 1.2f);
+        t.RolledSleeves(Crimson);
         t.OnBoth(Bone.ShinRight, () => t.Box(0.12f, 0.25f, 0, 0.185f, 0.06f, 0.195f, Ivory, 0.02f));
         t.On(Bone.Hips, () => t.Shapes.Cylinder(new(-0.17f, 0.74f, -0.16f), new(-0.17f, 0.92f, -0.16f), 0.05f, Steel, sides: 6));
     }
@@ -268,7 +268,8 @@ static class Islanders
                     t.Box(0, 0.137f, 0, 0.08f, 0.11f, 0.105f, Red, 0.025f);
             }
         });
-        t.On(Bone.Hips, () => t.Shapes.TaperedBox(new(0, 0.81f, -0.01f), new(0.5f, 0.2f, 0.31f), new(0.45f, 0.27f), Navy, 0.02f));
+        t.On(Bone.Hips, () => t.Box(0, 0.84f, 0, 0.45f, 0.17f, 0.275f, Navy, 0.02f));
+        t.CoatTails(Navy, hem: Gold);
         t.OnBoth(Bone.ArmRight, () => t.Box(0.31f, 1.395f, 0, 0.16f, 0.025f, 0.1f, Gold));
         t.Cuffs(Gold);
     }
@@ -277,7 +278,7 @@ static class Islanders
     {
         t.OnHead(() =>
         {
-            t.Eyes(Autumn.Shade(0.7f), frown: 3, lashes: true);
+            t.Eyes(Autumn.Shade(0.7f), frown: -5, lashes: true);
             t.Nose(0.042f);
             t.Grin();
             t.Ears();

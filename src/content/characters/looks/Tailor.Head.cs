@@ -16,13 +16,13 @@ sealed partial class Tailor
     /// <param name="frown">The slant of the brows in degrees: stern above 0, mild below.</param>
     public void Eyes(Colour iris, float frown = 0, bool lashes = false) => Pair(() =>
     {
-        Paint(0.075f, 0, Face, 0.072f, 0.064f, White);
-        Paint(0.067f, -0.002f, Face, 0.042f, 0.06f, iris, coat: 2);
-        Paint(0.066f, 0, Face, 0.024f, 0.036f, Ink, coat: 3);
-        Paint(0.076f, 0.014f, Face, 0.014f, 0.014f, White, coat: 4);
-        Paint(0.078f, 0.058f, Face, 0.084f, lashes ? 0.013f : 0.022f, look.Hair.Shade(0.7f), roll: frown, coat: 2);
+        Paint(0.075f, 0, Face, 0.076f, 0.076f, White);
+        Paint(0.067f, -0.002f, Face, 0.048f, 0.072f, iris, coat: 2);
+        Paint(0.066f, 0, Face, 0.028f, 0.046f, Ink, coat: 3);
+        Paint(0.077f, 0.017f, Face, 0.017f, 0.017f, White, coat: 4);
+        Paint(0.078f, 0.069f, Face, 0.084f, lashes ? 0.013f : 0.022f, look.Hair.Shade(0.7f), roll: frown, coat: 2);
         if (lashes)
-            Paint(0.081f, 0.032f, Face, 0.088f, 0.013f, Ink, roll: 6, coat: 4);
+            Paint(0.081f, 0.039f, Face, 0.09f, 0.011f, Ink, coat: 4);
     });
 
     public void Nose(float size = 0.04f) => builder.TaperedBox(
@@ -41,7 +41,7 @@ sealed partial class Tailor
         Paint(0, -0.098f, z, 0.094f, 0.018f, White, coat: 2);
     }
 
-    public void Blush() => Pair(() => Paint(0.1f, -0.058f, Face, 0.05f, 0.026f, look.Skin.Blend(Pink, 0.6f)));
+    public void Blush() => Pair(() => Paint(0.1f, -0.064f, Face, 0.05f, 0.026f, look.Skin.Blend(Pink, 0.6f)));
 
     public void Ears() => Pair(() => Box(0.175f, -0.025f, 0.01f, 0.04f, 0.075f, 0.05f, look.Skin.Shade(0.94f)));
 

@@ -78,9 +78,18 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
 
     public void Collar(Colour colour) => Box(0, 1.41f, -0.01f, 0.29f, 0.07f, 0.27f, colour, 0.025f);
 
-    public void Cuffs(Colour colour, float y = 0.82f) =>
-        OnBoth(y > 1.03f ? Bone.ArmRight : Bone.ForearmRight, () =>
-            Box(0.31f, y, 0, 0.165f * Girth, 0.055f, 0.175f * Girth, colour));
+    public void Cuffs(Colour colour) =>
+        OnBoth(Bone.ForearmRight, () => Box(0.31f, 0.82f, 0, 0.135f * Girth, 0.06f, 0.14f * Girth, colour));
+
+    public void RolledSleeves(Colour colour) =>
+        OnBoth(Bone.ArmRight, () => Box(0.31f, 1.04f, 0, 0.165f, 0.075f, 0.175f, colour, 0.02f));
+
+    /// <summary>The skirts of a coat, which swing with the thighs.</summary>
+    public void CoatTails(Colour colour, Colour hem) => OnBoth(Bone.ThighRight, () =>
+    {
+        builder.TaperedBox(new(0.13f, 0.76f, 0), new(0.25f, 0.24f, 0.3f), new(0.21f, 0.26f), colour, lean: new(-0.01f, 0));
+        Box(0.13f, 0.635f, 0, 0.255f, 0.025f, 0.305f, hem);
+    });
 
     public void KneePads(Colour colour) =>
         OnBoth(Bone.ShinRight, () => Box(0.12f, 0.43f, 0.085f, 0.14f, 0.14f, 0.07f, colour, 0.025f));

@@ -1,0 +1,166 @@
+using LoneIsle.Content;
+using static LoneIsle.Game.AnimatorKeys;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>A figure on an empty stage, moved and told what to do as the rules would.</summary>
+public sealed class FigureTests : IDisposable
+{
+    readonly SceneObject root;
+    readonly Listener heard;
+
+    public FigureTests()
+    {
+        GameLoop.Start(new RunOptions());
+        root = new SceneObject("Figure") { LocalScale = new Vector3(Characters.All[0].Scale) };
+        heard = root.Add(new Listener());
+        root.AddChild("Camera", new Vector3(0, 1, -6)).Add(new Camera());
+    }
+
+    public void Dispose() => Assert.Empty(Log.FirstErrors);
+
+    [Theory]
+    [InlineData(0, 1.5f, false)]
+    [InlineData(0, 7, false)]
+    [InlineData(0, 12.6f, false)]
+    [InlineData(-7, 0, false)]
+    [InlineData(5, -5, false)]
+    [InlineData(0, 3.5f, true)]
+    public void A_planted_foot_stays_where_it_is(float sideways, float forwards, bool crouched)
+    {
+        var player = Figure.Dress(root, 0, PlayerGraph.Shared).Animator;
+        var (foot, velocity) = (root.Child("RigFootLeft"), new Vector3(sideways, 0, forwards));
+        player.SetFloat(Speed, 1);
+        player.SetBool(Crouch, crouched);
+        Run(1.5f, velocity);
+
+        const float Instant = 0.004f;
+        var slips = new List<float>();
+        for (var i = 0; i < 500; i++)
+        {
+            var before = foot.Position;
+            root.Position += velocity * Instant;
+            GameLoop.Step(Instant);
+            if (foot.Position.Y < 0.115f)
+                slips.Add(before.FlatDistanceTo(foot.Position) / Instant);
+        }
+
+        Assert.InRange(slips.Count, 30, 400);
+        Assert.InRange(slips.Order().ElementAt(slips.Count / 2), 0, velocity.Length() * 0.05f);
+    }
+
+    [Theory]
+    [InlineData(2, null, 0, 0)]
+    [InlineData(5, null, 7, 0)]
+    [InlineData(7, null, 7, -45)]
+    [InlineData(13, Crouch, 3.5f, 30)]
+    [InlineData(8, Crawl, 0, 0)]
+    public void A_gun_lies_in_both_hands_and_points_along_the_aim(int gun, string? posture, float speed, float pitch)
+    {
+        var figure = Figure.Dress(root, 0, PlayerGraph.Shared);
+        figure.Animator.SetInt(AnimatorKeys.WeaponType, WeaponTable.changeWeaponType(gun));
+        figure.Animator.SetFloat(Speed, speed);
+        figure.Animator.SetFloat(AimPitch, pitch);
+        if (posture is not null)
+            figure.Animator.SetBool(posture, true);
+        Run(2, Vector3.Forward * speed);
+
+        Assert.InRange(figure.WeaponRack.Forward.AngleTo(Rotations.FromAngles(pitch, 0, 0).Turn(Vector3.Forward)), 0, 2);
+        Assert.InRange(root.Child("RigHandLeft").Position.DistanceTo(figure.LeftHand.Position), 0, 0.03f);
+        Assert.InRange(figure.AimFrame.Position.DistanceTo(figure.WeaponHolder.Position), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Jump, 0, 0, "up down")]
+    [InlineData(Jump, 7, 1, "leap leapt")]
+    [InlineData(Shoot, 0, 0, "strike")]
+    [InlineData(Shoot, 19, 1, "strike")]
+    [InlineData(Reload, 5, 0, "reloaded")]
+    [InlineData(Reload, 6, 1, "reloaded")]
+    [InlineData(Reload, 7, 0, "reloaded")]
+    [InlineData(Reload, 8, 0, "reloaded")]
+    [InlineData(Reload, 13, 0, "reloaded")]
+    [InlineData(Reload, 19, 0, "reloaded")]
+    public void A_request_of_one_frame_plays_through_to_its_events(string request, int weapon, float speed, string events)
+    {
+        var player = Figure.Dress(root, 0, PlayerGraph.Shared).Animator;
+        player.SetInt(AnimatorKeys.WeaponType, WeaponTable.changeWeaponType(weapon));
+        player.SetFloat(Speed, speed);
+        Run(1);
+
+        player.SetBool(request, true);
+        GameLoop.Step();
+        player.SetBool(request, false);
+        player.SetBool(Crouch, true);
+        Run(3);
+        Assert.Equal(events, string.Join(' ', heard.Events));
+    }
+
+    [Fact]
+    public void A_bot_that_never_takes_back_its_reload_loads_once_and_sounds_each_shot()
+    {
+        var player = Figure.Dress(root, 0, BotGraph.Shared).Animator;
+        player.SetInt(AnimatorKeys.WeaponType, 4);
+        player.SetBool(Shoot, true);
+        player.SetBool(Reload, true);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            Run(3);
+            player.SetTrigger(BotShot);
+        }
+
+        Run(3);
+        Assert.Equal(["rattle", "bang", "bang"], heard.Events);
+    }
+
+    [Fact]
+    public void A_ragdoll_that_is_thrown_comes_to_lie_nearby_in_one_piece()
+    {
+        var ground = new SceneObject("Ground") { Layer = Layers.Environment, Position = Vector3.Down };
+        ground.Add(new Collider { Shape = CollisionShape.Box(new Vector3(200, 2, 200), Vector3.Zero) });
+        var doll = new Template("Doll", made => Ragdoll.Build(made, 2).AddVelocity(new Vector3(0, 25, -25))).Create();
+        Run(2.8f);
+
+        var pelvis = doll.Child("RigPelvis").Position;
+        Assert.InRange(pelvis.Z, -14, -2);
+        Assert.All(doll.FindBelow<PhysicsBody>(), limb =>
+        {
+            Assert.InRange(limb.Owner.Position.Y, 0, 0.7f);
+            Assert.InRange(limb.Owner.Position.DistanceTo(pelvis), 0, 1.1f);
+        });
+    }
+
+    void Run(float seconds, Vector3 velocity = default)
+    {
+        for (var frame = 0; frame < seconds / Clock.NominalFrameTime; frame++)
+        {
+            root.Position += velocity * Clock.NominalFrameTime;
+            GameLoop.Step();
+        }
+    }
+
+    sealed class Listener : Component
+    {
+        public List<string> Events { get; } = [];
+
+        public void SetJumpOn() => Events.Add("up");
+
+        public void SetJumpDown() => Events.Add("down");
+
+        public void SetStandJumpOn() => Events.Add("leap");
+
+        public void SetStandJumpDown() => Events.Add("leapt");
+
+        public void MeleeAttackAni() => Events.Add("strike");
+
+        public void ReloadAniEvent() => Events.Add("reloaded");
+
+        public void ShootAudio() => Events.Add("bang");
+
+        public void ReloadAudio()
+        {
+            if (Owner.Get<AnimationPlayer>().Graph == BotGraph.Shared)
+                Events.Add("rattle");
+        }
+    }
+}
