@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>A character's body on an object, and the places where things are held and worn, in 1.8-tall space.</summary>
+/// <summary>A character's body, and the places where things are held and worn, in 1.8-tall space.</summary>
 public sealed class Figure
 {
     const string BotModelName = "SA_Character";
@@ -54,7 +54,7 @@ public sealed class Figure
 
     SceneObject this[Bone bone] => Body.Bones![(int)bone];
 
-    /// <summary>Dresses an object that has, or will be given, the character's own <see cref="Character.Scale"/>.</summary>
+    /// <summary>Dresses an object that is to have the character's own <see cref="Character.Scale"/>.</summary>
     public static Figure Dress(SceneObject root, int character, AnimationGraph graph) =>
         new(root, character, graph, Characters.All[character].Scale);
 
@@ -74,6 +74,7 @@ public sealed class Figure
             LocalScale = new Vector3(Skeleton.WorldScale / ownerScale),
         };
         var look = Characters.All[character].Look;
-        return rig.Add(new MeshView(look.Mesh) { Bones = Skeleton.Build(rig), Details = [new(CoarseFrom, look.Coarse)] });
+        var bones = Skeleton.Build(rig);
+        return rig.Add(new MeshView(look.Mesh) { Bones = bones, Details = [new(CoarseFrom, look.Coarse)] });
     }
 }

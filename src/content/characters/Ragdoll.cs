@@ -39,7 +39,8 @@ public static class Ragdoll
             bones[(int)top].LocalRotation = Rotations.FromAngles(-Buckle, 0, splay);
             bones[(int)top + 1].LocalRotation = Rotations.Around(hinge, Buckle);
             var upper = Weigh(top, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 1).RestInParent()));
-            var lower = Weigh(top + 1, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 2).RestInParent() * 0.9f));
+            var lower = Weigh(
+                top + 1, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 2).RestInParent() * 0.9f));
             upper.Owner.Add(new BallJoint { Parent = trunk, Axis = Vector3.Down, Swing = swing });
             lower.Owner.Add(new ElbowJoint { Parent = upper, Axis = hinge, Least = -Buckle, Most = 70 });
         }

@@ -39,7 +39,11 @@ static class BodyMotions
 
     public static Motion Summon { get; } = Through(
         (0, AtEase),
-        (0.35f, Tucked(0.2f, 0.1f) with { RightHand = new(new(0.4f, 1.9f, 0.1f), Vector3.Right), Head = new(-20, 0, 0) }),
+        (0.35f, Tucked(0.2f, 0.1f) with
+        {
+            Head = new(-20, 0, 0),
+            RightHand = new(new(0.4f, 1.9f, 0.1f), Vector3.Right),
+        }),
         (1, Astride));
 
     public static Motion FallBackwards { get; } = Through(
@@ -52,8 +56,13 @@ static class BodyMotions
 
     public static Motion FallForwards { get; } = Through(
         (0, AtEase),
-        (0.35f, (Kneeling with { Pelvis = new(0, 0.5f, 0), Hips = new(8, 0, 0), Chest = new(20, 0, 6), Head = new(30, 0, 0) })
-            .Swinging(10, 14, bend: 20)),
+        (0.35f, (Kneeling with
+        {
+            Pelvis = new(0, 0.5f, 0),
+            Hips = new(8, 0, 0),
+            Chest = new(20, 0, 6),
+            Head = new(30, 0, 0),
+        }).Swinging(10, 14, bend: 20)),
         (0.72f, Sprawled(90, 0.15f, 0.35f)),
         (0.82f, Sprawled(84, 0.18f, 0.36f)),
         (0.95f, Sprawled(90, 0.15f, 0.37f)));
@@ -71,8 +80,10 @@ static class BodyMotions
     public static Stance Falling(float phase) =>
         Tucked(0.16f, 0.14f * Wave(phase)).Swinging(20 * Wave(phase), -20 * Wave(phase), bend: 35, spread: 75);
 
-    public static Stance RideAstride(float phase) =>
-        Astride.Shifted(0, 0.012f * Wave(phase), 0) with { Chest = new(12 + 3 * Wave(phase + 0.2f), 0, 2 * Wave(phase)) };
+    public static Stance RideAstride(float phase) => Astride.Shifted(0, 0.012f * Wave(phase), 0) with
+    {
+        Chest = new(12 + 3 * Wave(phase + 0.2f), 0, 2 * Wave(phase)),
+    };
 
     public static Stance RideStanding(float phase) =>
         (Surfing.Shifted(0, 0.025f * Wave(phase), 0) with { Chest = new(12, 36, 5 * Wave(phase + 0.25f)) })
@@ -105,7 +116,8 @@ static class BodyMotions
     {
         Chest = new(10, -10 * spread, 0),
         LeftFoot = new(new(-0.13f, 0.12f + 0.3f * MathF.Abs(spread), 0.3f * spread), Vector3.Forward, new(10, 0, 0)),
-        RightFoot = new(new(0.13f, 0.12f + 0.28f * MathF.Abs(spread), -0.5f * spread), Vector3.Forward, new(70 * spread, 0, 0)),
+        RightFoot = new(
+            new(0.13f, 0.12f + 0.28f * MathF.Abs(spread), -0.5f * spread), Vector3.Forward, new(70 * spread, 0, 0)),
     }).Swinging(-50 * spread, 55 * spread, bend: 70, spread: 18);
 
     /// <summary>Flat out: on the back at a pitch of -90, on the face at 90.</summary>

@@ -46,7 +46,8 @@ static class Gestures
     {
         Stance At(float x, float headYaw) =>
             AtEase with { Head = new(6, headYaw, 0), RightHand = new(new(x, 1.49f, 0.27f), new(1, -0.5f, 0.5f)) };
-        return Through((0, AtEase), (0.28f, At(-0.08f, 10)), (0.55f, At(0.2f, -16)), (0.66f, At(0.42f, -8)), (1, AtEase));
+        return Through(
+            (0, AtEase), (0.28f, At(-0.08f, 10)), (0.55f, At(0.2f, -16)), (0.66f, At(0.42f, -8)), (1, AtEase));
     }
 
     static Motion BlowSmokeFromFingertip()
@@ -58,7 +59,11 @@ static class Gestures
             RightHand = new(new(0.22f, 1.34f, 0.66f), new(1, -1, 0)),
         };
         var kicked = pointing with { RightHand = pointing.RightHand.Shifted(new(0, 0.16f, -0.12f)) };
-        var blowing = pointing with { Head = new(4, 16, -6), RightHand = new(new(0.16f, 1.45f, 0.32f), new(0.5f, -1, 0.3f)) };
+        var blowing = pointing with
+        {
+            Head = new(4, 16, -6),
+            RightHand = new(new(0.16f, 1.45f, 0.32f), new(0.5f, -1, 0.3f)),
+        };
         return Through(
             (0, AtEase), (0.16f, pointing), (0.3f, pointing), (0.35f, kicked), (0.52f, blowing),
             (0.78f, blowing with { Head = new(-8, 20, -6) }), (1, AtEase));
@@ -80,8 +85,11 @@ static class Gestures
 
     static Motion HandsOnHips()
     {
-        Stance Looking(float yaw) =>
-            AtEase.WithHands(OnHip).Shifted(yaw * 0.001f, 0, 0) with { Chest = new(-5, yaw / 5, 0), Head = new(-6, yaw, 0) };
+        Stance Looking(float yaw) => AtEase.WithHands(OnHip).Shifted(yaw * 0.001f, 0, 0) with
+        {
+            Chest = new(-5, yaw / 5, 0),
+            Head = new(-6, yaw, 0),
+        };
         return Through(
             (0, AtEase), (0.15f, Looking(0)), (0.32f, Looking(-32)), (0.45f, Looking(-32)), (0.65f, Looking(32)),
             (0.8f, Looking(32)), (1, AtEase));

@@ -40,7 +40,8 @@ static class Motions
 
     static Clip Bake(Clip clip, Motion motion, Bone[] bones)
     {
-        var poses = Enumerable.Range(0, clip.KeyCount).Select(key => motion(key / (clip.KeyCount - 1f)).Solve()).ToArray();
+        var lastKey = clip.KeyCount - 1f;
+        var poses = Enumerable.Range(0, clip.KeyCount).Select(key => motion(key / lastKey).Solve()).ToArray();
         foreach (var bone in bones)
             clip.Keys(bone.Name(), Array.ConvertAll(poses, pose => pose[(int)bone]));
         return clip;

@@ -40,14 +40,14 @@ readonly record struct Stance(
 
     public Stance WithHands(LimbGoal right) => this with { RightHand = right, LeftHand = right.Mirrored };
 
-    /// <summary>Lets both arms swing from the shoulders: forwards, bent at the elbow, and spread, all in degrees.</summary>
+    /// <summary>Lets both arms hang free: swung forwards, bent at the elbow and spread, in degrees.</summary>
     public Stance Swinging(float left, float right, float bend, float spread = 8) => this with
     {
         LeftHand = FreeArm(Bone.ArmLeft, left, bend, -spread),
         RightHand = FreeArm(Bone.ArmRight, right, bend, spread),
     };
 
-    /// <summary>Moves and turns the gun. The left hand goes with it, to a point of the gun or else its foregrip.</summary>
+    /// <summary>Moves and turns the gun. The left hand follows, to a point of the gun or else its foregrip.</summary>
     public Stance WithGun(Vector3 shift = default, Vector3 turn = default, Vector3? leftHand = null)
     {
         var grip = RightHand with { At = RightHand.At + shift, Angles = RightHand.Angles + turn };

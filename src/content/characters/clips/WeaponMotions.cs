@@ -83,8 +83,16 @@ static class WeaponMotions
     /// <summary>A jab along the ground, with a fist or whatever is in it.</summary>
     public static Motion ProneStrike { get; } = Through(
         (0, Prone),
-        (0.24f, Prone with { Chest = new(58, 14, 0), RightHand = new(new(0.4f, 0.42f, 0.14f), Vector3.Right, new(-25, 0, 0)) }),
-        (0.45f, Prone with { Chest = new(66, -18, 0), RightHand = new(new(0.06f, 0.22f, 0.74f), Vector3.Right, new(75, 0, 0)) }),
+        (0.24f, Prone with
+        {
+            Chest = new(58, 14, 0),
+            RightHand = new(new(0.4f, 0.42f, 0.14f), Vector3.Right, new(-25, 0, 0)),
+        }),
+        (0.45f, Prone with
+        {
+            Chest = new(66, -18, 0),
+            RightHand = new(new(0.06f, 0.22f, 0.74f), Vector3.Right, new(75, 0, 0)),
+        }),
         (1, Prone));
 
     /// <summary>Bends waist and shoulders, and with them the gun, by that pitch in all.</summary>

@@ -25,7 +25,7 @@ public static class BotGraph
         return graph;
     }
 
-    /// <summary>A solo bot reloads for as long as this layer's state lasts, so both living states are equally long.</summary>
+    /// <summary>A solo bot reloads for as long as this layer's state lasts: standing and moving last alike.</summary>
     static void AddBody(AnimationLayer layer)
     {
         var idle = layer.Add("Idle", Whole(Gait.Seconds, Stances.Breathing(Stances.Braced), loops: true));

@@ -20,7 +20,8 @@ sealed record GunStyle(int Type, float Kick, string ReloadState, float ReloadSec
 
     public float ShotSeconds => 0.12f + 0.08f * Kick;
 
-    public static bool HoldsGun(AnimationPlayer player) => player.GetInt(AnimatorKeys.WeaponType) is > 0 and < MeleeType;
+    public static bool HoldsGun(AnimationPlayer player) =>
+        player.GetInt(AnimatorKeys.WeaponType) is > 0 and < MeleeType;
 
     public static bool HoldsMelee(AnimationPlayer player) => player.GetInt(AnimatorKeys.WeaponType) == MeleeType;
 

@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>States that mix and pace their gaits by how the figure really moves, so that its feet do not slide.</summary>
+/// <summary>States that mix and pace their gaits by how the figure really moves, so that feet do not slide.</summary>
 static class Locomotion
 {
     const int Headings = 8;

@@ -30,7 +30,7 @@ public static partial class PlayerGraph
             foreach (var state in ready.Append(burst).Append(shot))
                 state.To(reload, player => player.GetBool(Reload) && style.IsHeld(player));
             foreach (var state in ready)
-                state.To(shot, player => player.GetBool(Shoot) && !player.GetBool(FullAuto) && style.IsHeld(player), AtOnce);
+                state.To(shot, player => ShootsOnce(player) && style.IsHeld(player), AtOnce);
             shot.Then(hold, AtOnce);
         }
 
@@ -54,7 +54,7 @@ public static partial class PlayerGraph
         layer.AnyTo(idle, player => player.GetBool(Death));
     }
 
-    /// <summary>The rules mute the arms during a jump and for a while after; the weapon must stay up all the same.</summary>
+    /// <summary>The rules mute the arms during and after a jump; the weapon must stay up all the same.</summary>
     static void AddArmsInJump(AnimationLayer layer)
     {
         var idle = layer.Add("Idle");
@@ -68,7 +68,7 @@ public static partial class PlayerGraph
         static bool AreMuted(AnimationPlayer player) => player.LayerWeight(AnimatorStates.UpperBodyLayer) < 1;
     }
 
-    /// <summary>The states that the switch behaviour plays by name: for each posture, draw and holster on each side.</summary>
+    /// <summary>The states that the switch behaviour plays by name: draw and holster, by posture and side.</summary>
     static void AddWeaponSwitch(AnimationLayer layer)
     {
         (bool Crouched, bool Moving)[] postures = [(false, false), (false, true), (true, false), (true, true)];
@@ -103,11 +103,14 @@ public static partial class PlayerGraph
         }
     }
 
+    static bool ShootsOnce(AnimationPlayer player) => player.GetBool(Shoot) && !player.GetBool(FullAuto);
+
     // Crawling takes both arms.
     static bool Aims(AnimationPlayer player) =>
         HoldsGun(player) && !player.GetBool(Death) && !(player.GetBool(Crawl) && Moves(player));
 
-    static bool Guards(AnimationPlayer player) => HoldsMelee(player) && !player.GetBool(Death) && !player.GetBool(Crawl);
+    static bool Guards(AnimationPlayer player) =>
+        HoldsMelee(player) && !player.GetBool(Death) && !player.GetBool(Crawl);
 
     static AnimationState AddWithGun(AnimationLayer layer, string name, Func<Stance, Clip> clip) =>
         layer.Add(name, [clip(Aiming), clip(ProneAiming), clip(Shouldering)], WeighGunPosture);

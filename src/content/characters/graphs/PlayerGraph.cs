@@ -30,7 +30,9 @@ public static partial class PlayerGraph
         return graph;
     }
 
-    static bool Moves(AnimationPlayer player) => player.GetFloat(Speed) > AnimatorStates.StillSpeed && player.GroundSpeed() > 0.3f;
+    static bool IsSteered(AnimationPlayer player) => player.GetFloat(Speed) > AnimatorStates.StillSpeed;
+
+    static bool Moves(AnimationPlayer player) => IsSteered(player) && player.GroundSpeed() > 0.3f;
 
     static void AddBody(AnimationLayer layer)
     {
@@ -106,7 +108,7 @@ public static partial class PlayerGraph
                     state.To(jump, Starts, fade: 0.08f);
 
                 bool Starts(AnimationPlayer player) =>
-                    player.GetBool(Jump) && player.GetFloat(Speed) > AnimatorStates.StillSpeed == running && GunStyle.HoldsGun(player) == armed;
+                    player.GetBool(Jump) && IsSteered(player) == running && GunStyle.HoldsGun(player) == armed;
             }
         }
     }

@@ -38,7 +38,12 @@ public static class HeroGear
     static void EmberHelmet(MeshBuilder b)
     {
         Shell(b, Crimson, Gold);
-        b.Extrude([(0.19f, 0.2f), (0.15f, 0.38f), (0.07f, 0.31f), (-0.03f, 0.46f), (-0.1f, 0.33f), (-0.26f, 0.4f), (-0.2f, 0.2f)], 0.06f, Flame);
+        b.Extrude(
+            [
+                (0.19f, 0.2f), (0.15f, 0.38f), (0.07f, 0.31f), (-0.03f, 0.46f), (-0.1f, 0.33f), (-0.26f, 0.4f),
+                (-0.2f, 0.2f),
+            ],
+            0.06f, Flame);
         b.TaperedBox(new(0, -0.11f, -0.13f), new(0.5f, 0.09f, 0.3f), new(0.42f, 0.2f), Red, 0.015f);
     }
 
@@ -72,7 +77,9 @@ public static class HeroGear
         foreach (var _ in b.BothSides())
         {
             b.Cylinder(new(0.085f, 0.16f, 0.18f), new(0.085f, 0.165f, 0.23f), 0.055f, Signal);
-            b.Sweep([new(0.09f, 0.24f, 0.1f), new(0.15f, 0.38f, 0.06f), new(0.27f, 0.45f, -0.06f)], 0.012f, 0.04f, Teal, sides: 4);
+            b.Sweep(
+                [new(0.09f, 0.24f, 0.1f), new(0.15f, 0.38f, 0.06f), new(0.27f, 0.45f, -0.06f)],
+                0.012f, 0.04f, Teal, sides: 4);
         }
     }
 
@@ -82,7 +89,9 @@ public static class HeroGear
         foreach (var _ in b.BothSides())
         {
             b.Panel([(0, 0), (0.19f, 0.12f), (0.19f, 0.19f), (0, 0.08f)], 0.02f, Teal, z: 0.18f);
-            b.Panel([(0.02f, 0.22f), (0.24f, 0.24f), (0.36f, -0.05f), (0.27f, -0.4f), (0.16f, -0.22f), (0.04f, -0.3f)], 0.025f, Purple, z: -0.195f);
+            b.Panel(
+                [(0.02f, 0.22f), (0.24f, 0.24f), (0.36f, -0.05f), (0.27f, -0.4f), (0.16f, -0.22f), (0.04f, -0.3f)],
+                0.025f, Purple, z: -0.195f);
             b.Cylinder(new(0.18f, -0.02f, -0.2f), new(0.18f, -0.02f, -0.215f), 0.06f, Signal, sides: 6);
         }
     }
@@ -93,7 +102,9 @@ public static class HeroGear
         b.Box(new(0, 0.04f, 0.21f), new(0.035f, 0.16f, 0.025f), Gold);
         foreach (var _ in b.BothSides())
         {
-            b.Sweep([new(0.13f, 0.22f, 0.02f), new(0.26f, 0.33f, 0), new(0.3f, 0.52f, -0.06f)], 0.035f, 0.01f, Gold, sides: 5);
+            b.Sweep(
+                [new(0.13f, 0.22f, 0.02f), new(0.26f, 0.33f, 0), new(0.3f, 0.52f, -0.06f)],
+                0.035f, 0.01f, Gold, sides: 5);
             b.Cone(new(0.2f, 0.28f, 0.01f), new(0.16f, 0.45f, 0.07f), 0.025f, Gold, sides: 4);
             b.Cone(new(0.26f, 0.34f, 0), new(0.41f, 0.41f, 0), 0.025f, Gold, sides: 4);
         }
@@ -134,7 +145,9 @@ public static class HeroGear
     static void TideHelmet(MeshBuilder b)
     {
         Shell(b, Teal, Copper);
-        b.Extrude([(0.17f, 0.22f), (0, 0.42f), (-0.22f, 0.47f), (-0.16f, 0.3f), (-0.3f, 0.02f), (-0.18f, 0.02f)], 0.05f, White);
+        b.Extrude(
+            [(0.17f, 0.22f), (0, 0.42f), (-0.22f, 0.47f), (-0.16f, 0.3f), (-0.3f, 0.02f), (-0.18f, 0.02f)],
+            0.05f, White);
         foreach (var _ in b.BothSides())
         {
             b.Cylinder(new(0.2f, -0.02f, -0.05f), new(0.235f, -0.02f, -0.05f), 0.085f, Copper);

@@ -105,7 +105,10 @@ static class Heroes
         using (b.At(0, y, z))
         {
             b.Panel(
-                [(0, radius), (waist, waist), (radius, 0), (waist, -waist), (0, -radius), (-waist, -waist), (-radius, 0), (-waist, waist)],
+                [
+                    (0, radius), (waist, waist), (radius, 0), (waist, -waist), (0, -radius), (-waist, -waist),
+                    (-radius, 0), (-waist, waist),
+                ],
                 0.02f, colour);
         }
     }
@@ -113,7 +116,12 @@ static class Heroes
     public static void Blaze(MeshBuilder b, float y, float z, float size)
     {
         using (b.At(0, y, z, scale: size))
-            b.Panel([(0.3f, -1), (0.7f, -0.5f), (0.6f, 0.2f), (-0.1f, 1.2f), (-0.2f, 0), (-0.55f, 0.4f), (-0.75f, -0.5f), (-0.35f, -1)], 0.2f, Flame);
+            b.Panel(
+                [
+                    (0.3f, -1), (0.7f, -0.5f), (0.6f, 0.2f), (-0.1f, 1.2f), (-0.2f, 0), (-0.55f, 0.4f), (-0.75f, -0.5f),
+                    (-0.35f, -1),
+                ],
+                0.2f, Flame);
     }
 
     static void DrawEmberguard(Tailor t)
@@ -162,8 +170,10 @@ static class Heroes
         t.OnHair(() =>
         {
             t.Mop();
-            t.Shapes.TaperedBox(new(0, -0.05f, -0.11f), new(0.44f, 0.44f, 0.2f), new(0.39f, 0.19f), Starwarden.Hair, 0.045f);
-            t.Pair(() => t.Shapes.TaperedBox(new(0.18f, -0.03f, 0.08f), new(0.02f, 0.36f, 0.05f), new(0.05f, 0.2f), Starwarden.Hair));
+            t.Shapes.TaperedBox(
+                new(0, -0.05f, -0.11f), new(0.44f, 0.44f, 0.2f), new(0.39f, 0.19f), Starwarden.Hair, 0.045f);
+            t.Pair(() => t.Shapes.TaperedBox(
+                new(0.18f, -0.03f, 0.08f), new(0.02f, 0.36f, 0.05f), new(0.05f, 0.2f), Starwarden.Hair));
             t.Box(0, 0.125f, 0.01f, 0.4f, 0.03f, 0.385f, Gold, 0.012f);
             Star(t.Shapes, 0.135f, 0.21f, 0.065f, Starlight);
         });
@@ -203,7 +213,9 @@ static class Heroes
         });
         t.On(Bone.Pack, () => t.Pair(() =>
         {
-            t.Shapes.Panel([(0.02f, 1.37f), (0.2f, 1.37f), (0.28f, 1.05f), (0.22f, 0.78f), (0.13f, 0.92f), (0.04f, 0.86f)], 0.025f, Purple, z: -0.175f);
+            t.Shapes.Panel(
+                [(0.02f, 1.37f), (0.2f, 1.37f), (0.28f, 1.05f), (0.22f, 0.78f), (0.13f, 0.92f), (0.04f, 0.86f)],
+                0.025f, Purple, z: -0.175f);
             t.Paint(0.15f, 1.1f, -0.188f, 0.08f, 0.08f, Gold, roll: 45);
         }));
         t.OnBoth(Bone.ForearmRight, () =>
@@ -222,13 +234,16 @@ static class Heroes
             t.Eyes(Leaf, frown: 9);
             t.Nose(0.048f);
             t.Smile();
-            t.Pair(() => t.Shapes.Sweep([new(0, -0.075f, 0.18f), new(0.08f, -0.09f, 0.185f), new(0.135f, -0.055f, 0.18f)], 0.03f, 0.01f, Autumn.Shade(0.8f), sides: 4));
+            t.Pair(() => t.Shapes.Sweep(
+                [new(0, -0.075f, 0.18f), new(0.08f, -0.09f, 0.185f), new(0.135f, -0.055f, 0.18f)],
+                0.03f, 0.01f, Autumn.Shade(0.8f), sides: 4));
             t.Crop();
         });
         t.OnHair(() =>
         {
             t.Mop();
-            t.Shapes.TaperedBox(new(0, 0.01f, -0.06f), new(0.43f, 0.27f, 0.31f), new(0.38f, 0.28f), Steelhart.Hair, 0.04f);
+            t.Shapes.TaperedBox(
+                new(0, 0.01f, -0.06f), new(0.43f, 0.27f, 0.31f), new(0.38f, 0.28f), Steelhart.Hair, 0.04f);
             t.Box(0.04f, 0.19f, 0.15f, 0.25f, 0.11f, 0.14f, Steelhart.Hair.Shade(1.08f), 0.04f);
         });
         t.On(Bone.Spine3, () =>
@@ -244,7 +259,9 @@ static class Heroes
         t.On(Bone.Hips, () =>
         {
             foreach (var z in new[] { 0.15f, -0.15f })
-                t.Shapes.Panel([(-0.1f, 0.9f), (0.1f, 0.9f), (0.1f, 0.68f), (0, 0.6f), (-0.1f, 0.68f)], 0.02f, Pine, z: z);
+                t.Shapes.Panel(
+                    [(-0.1f, 0.9f), (0.1f, 0.9f), (0.1f, 0.68f), (0, 0.6f), (-0.1f, 0.68f)],
+                    0.02f, Pine, z: z);
         });
         t.ShoulderPads(Silver, size: 0.25f);
         t.Cuffs(Gold);
@@ -279,7 +296,8 @@ static class Heroes
             t.Box(0, 1.16f, -0.17f, 0.24f, 0.3f, 0.1f, Gunmetal, 0.02f);
             for (var i = 0; i < 3; i++)
                 t.Paint(0, 1.08f + i * 0.08f, -0.22f, 0.16f, 0.03f, Flame);
-            t.Pair(() => t.Shapes.Cylinder(new(0.16f, 1.02f, -0.18f), new(0.2f, 1.47f, -0.2f), 0.035f, Silver, sides: 6));
+            t.Pair(() =>
+                t.Shapes.Cylinder(new(0.16f, 1.02f, -0.18f), new(0.2f, 1.47f, -0.2f), 0.035f, Silver, sides: 6));
         });
         t.OnBoth(Bone.ArmRight, () => t.Box(0.35f, 1.33f, 0, 0.22f, 0.19f, 0.24f, Yellow, 0.03f));
         t.OnBoth(Bone.ShinRight, () => t.Box(0.12f, 0.27f, -0.07f, 0.2f, 0.26f, 0.13f, Ink, 0.04f));
@@ -298,7 +316,9 @@ static class Heroes
         });
         t.OnHair(() =>
         {
-            t.Shapes.Extrude([(0.15f, 0.17f), (-0.02f, 0.34f), (-0.2f, 0.37f), (-0.16f, 0.22f), (-0.25f, 0), (-0.16f, 0)], 0.05f, Teal);
+            t.Shapes.Extrude(
+                [(0.15f, 0.17f), (-0.02f, 0.34f), (-0.2f, 0.37f), (-0.16f, 0.22f), (-0.25f, 0), (-0.16f, 0)],
+                0.05f, Teal);
             t.Pair(() => t.Lock(new(0.2f, -0.01f, 0), new(0.29f, 0.14f, -0.2f), 0.055f));
         });
         t.On(Bone.Spine3, () =>
@@ -313,7 +333,8 @@ static class Heroes
             t.Shapes.Dome(new(0.075f, 1.3f, -0.18f), new(0.068f), White);
         }));
         t.ShoulderPads(Teal, size: 0.19f);
-        t.OnBoth(Bone.ShinRight, () => t.Shapes.Extrude([(-0.05f, 0.2f), (-0.2f, 0.44f), (-0.05f, 0.38f)], 0.025f, Teal, x: 0.12f));
+        t.OnBoth(Bone.ShinRight, () =>
+            t.Shapes.Extrude([(-0.05f, 0.2f), (-0.2f, 0.44f), (-0.05f, 0.38f)], 0.025f, Teal, x: 0.12f));
         t.Cuffs(Starlight);
         t.KneePads(Copper);
     }

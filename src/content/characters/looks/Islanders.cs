@@ -95,7 +95,8 @@ static class Islanders
             t.Mop();
             for (var i = -2; i <= 2; i++)
             {
-                t.Lock(new(i * 0.065f, 0.17f, 0.13f), new(i * 0.075f + 0.05f, 0.25f - 0.02f * Math.Abs(i), 0.27f), 0.065f);
+                t.Lock(
+                    new(i * 0.065f, 0.17f, 0.13f), new(i * 0.075f + 0.05f, 0.25f - 0.02f * Math.Abs(i), 0.27f), 0.065f);
                 t.Lock(new(i * 0.06f, 0.19f, -0.06f), new(i * 0.09f, 0.26f, -0.2f + 0.03f * Math.Abs(i)), 0.07f);
             }
         });
@@ -132,11 +133,15 @@ static class Islanders
         t.OnHair(() =>
         {
             t.Mop();
-            t.Shapes.Panel([(-0.19f, 0.17f), (0.1f, 0.17f), (-0.06f, 0.085f), (-0.19f, 0.05f)], 0.04f, Runner.Hair, z: 0.185f);
+            t.Shapes.Panel(
+                [(-0.19f, 0.17f), (0.1f, 0.17f), (-0.06f, 0.085f), (-0.19f, 0.05f)],
+                0.04f, Runner.Hair, z: 0.185f);
             t.Pair(() => t.Lock(new(0.175f, 0.12f, 0.12f), new(0.18f, -0.14f, 0.14f), 0.045f));
             t.Box(0, 0.15f, 0.04f, 0.4f, 0.165f, 0.055f, White, 0.045f);
             t.Shapes.Cylinder(new(0, 0.13f, -0.18f), new(0, 0.16f, -0.24f), 0.055f, Yellow, sides: 6);
-            t.Shapes.Sweep([new(0, 0.16f, -0.22f), new(0, 0.17f, -0.31f), new(0, 0.04f, -0.37f), new(0.02f, -0.2f, -0.31f)], 0.095f, 0.02f, Runner.Hair);
+            t.Shapes.Sweep(
+                [new(0, 0.16f, -0.22f), new(0, 0.17f, -0.31f), new(0, 0.04f, -0.37f), new(0.02f, -0.2f, -0.31f)],
+                0.095f, 0.02f, Runner.Hair);
         });
         t.On(Bone.Spine3, () =>
         {
@@ -149,7 +154,8 @@ static class Islanders
         });
         t.On(Bone.Hips, () => t.Box(0, 0.9f, -0.17f, 0.22f, 0.11f, 0.09f, Orange, 0.03f));
         t.Cuffs(Green);
-        t.OnBoth(Bone.ThighRight, () => t.Shapes.Beam(new(0.218f, 0.8f, 0), new(0.196f, 0.46f, 0), 0.04f, 0.015f, Orange));
+        t.OnBoth(Bone.ThighRight, () =>
+            t.Shapes.Beam(new(0.218f, 0.8f, 0), new(0.196f, 0.46f, 0), 0.04f, 0.015f, Orange));
     }
 
     static void DrawWoodcutter(Tailor t)
@@ -191,7 +197,8 @@ static class Islanders
         });
         t.RolledSleeves(Crimson);
         t.OnBoth(Bone.ShinRight, () => t.Box(0.12f, 0.25f, 0, 0.185f, 0.06f, 0.195f, Ivory, 0.02f));
-        t.On(Bone.Hips, () => t.Shapes.Cylinder(new(-0.17f, 0.74f, -0.16f), new(-0.17f, 0.92f, -0.16f), 0.05f, Steel, sides: 6));
+        t.On(Bone.Hips, () =>
+            t.Shapes.Cylinder(new(-0.17f, 0.74f, -0.16f), new(-0.17f, 0.92f, -0.16f), 0.05f, Steel, sides: 6));
     }
 
     static void DrawCourier(Tailor t)
@@ -288,7 +295,8 @@ static class Islanders
         t.OnHair(() =>
         {
             t.Mop();
-            t.Shapes.Blob(new(0, 0.26f, -0.09f), new(0.21f, 0.17f, 0.2f), Mechanic.Hair, seed: 5, jitter: 0.1f, detail: 1);
+            t.Shapes.Blob(
+                new(0, 0.26f, -0.09f), new(0.21f, 0.17f, 0.2f), Mechanic.Hair, seed: 5, jitter: 0.1f, detail: 1);
             t.Box(0, 0.135f, -0.005f, 0.4f, 0.05f, 0.405f, Orange, 0.02f);
             t.Pair(() =>
             {
@@ -308,7 +316,12 @@ static class Islanders
             using (t.Shapes.At(0, 1.15f, -0.17f, roll: 30))
             {
                 t.Box(0, -0.03f, 0, 0.05f, 0.36f, 0.03f, Red);
-                t.Shapes.Panel([(-0.04f, 0.13f), (0.04f, 0.13f), (0.085f, 0.2f), (0.04f, 0.28f), (0.03f, 0.2f), (-0.03f, 0.2f), (-0.04f, 0.28f), (-0.085f, 0.2f)], 0.035f, Silver);
+                t.Shapes.Panel(
+                    [
+                        (-0.04f, 0.13f), (0.04f, 0.13f), (0.085f, 0.2f), (0.04f, 0.28f), (0.03f, 0.2f), (-0.03f, 0.2f),
+                        (-0.04f, 0.28f), (-0.085f, 0.2f),
+                    ],
+                    0.035f, Silver);
             }
         });
         t.On(Bone.Hips, () => t.Pair(() => t.Box(0.15f, 0.85f, -0.14f, 0.12f, 0.14f, 0.07f, Leather, 0.02f)));

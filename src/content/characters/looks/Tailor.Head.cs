@@ -37,7 +37,9 @@ sealed partial class Tailor
 
     public void Grin(float z = Face)
     {
-        builder.Panel([(-0.058f, -0.088f), (0.058f, -0.088f), (0.034f, -0.13f), (-0.034f, -0.13f)], 0.008f, Crimson.Shade(0.6f), z: z);
+        builder.Panel(
+            [(-0.058f, -0.088f), (0.058f, -0.088f), (0.034f, -0.13f), (-0.034f, -0.13f)],
+            0.008f, Crimson.Shade(0.6f), z: z);
         Paint(0, -0.098f, z, 0.094f, 0.018f, White, coat: 2);
     }
 
@@ -60,7 +62,8 @@ sealed partial class Tailor
         builder.TaperedBox(
             new(0, -0.075f - length / 2, 0.085f), new(0.22f, length, 0.19f), new(0.37f, 0.21f), look.Hair, 0.03f);
         Pair(() => Box(0.165f, -0.01f, 0.06f, 0.03f, 0.17f, 0.06f, look.Hair));
-        Pair(() => builder.Beam(new(0, -0.074f, 0.19f), new(0.085f, -0.092f, 0.185f), 0.03f, 0.032f, look.Hair.Shade(1.12f)));
+        Pair(() =>
+            builder.Beam(new(0, -0.074f, 0.19f), new(0.085f, -0.092f, 0.185f), 0.03f, 0.032f, look.Hair.Shade(1.12f)));
     }
 
     void AboutHead(Bone bone, Action draw) => On(bone, () =>

@@ -61,7 +61,8 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
     }
 
     /// <summary>A box by its centre, then its width, height and depth.</summary>
-    public void Box(float x, float y, float z, float width, float height, float depth, Colour colour, float bevel = 0) =>
+    public void Box(
+        float x, float y, float z, float width, float height, float depth, Colour colour, float bevel = 0) =>
         builder.Box(new(x, y, z), new(width, height, depth), colour, bevel);
 
     /// <summary>A flat patch on a surface at <paramref name="z"/> that faces away from the middle.</summary>
@@ -87,7 +88,8 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
     /// <summary>The skirts of a coat, which swing with the thighs.</summary>
     public void CoatTails(Colour colour, Colour hem) => OnBoth(Bone.ThighRight, () =>
     {
-        builder.TaperedBox(new(0.13f, 0.76f, 0), new(0.25f, 0.24f, 0.3f), new(0.21f, 0.26f), colour, lean: new(-0.01f, 0));
+        builder.TaperedBox(
+            new(0.13f, 0.76f, 0), new(0.25f, 0.24f, 0.3f), new(0.21f, 0.26f), colour, lean: new(-0.01f, 0));
         Box(0.13f, 0.635f, 0, 0.255f, 0.025f, 0.305f, hem);
     });
 
@@ -124,7 +126,8 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
     {
         var girth = Girth;
         OnBoth(Bone.ArmRight, () =>
-            builder.TaperedBox(new(0.31f, 1.195f, 0), new(0.14f * girth, 0.4f, 0.15f * girth), new(0.17f * girth), Sleeves, 0.035f));
+            builder.TaperedBox(
+                new(0.31f, 1.195f, 0), new(0.14f * girth, 0.4f, 0.15f * girth), new(0.17f * girth), Sleeves, 0.035f));
         OnBoth(Bone.ForearmRight, () =>
         {
             var size = new Vector3(0.11f * girth, 0.31f, 0.12f * girth);
@@ -138,7 +141,9 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
     {
         var girth = Girth;
         OnBoth(Bone.ThighRight, () =>
-            builder.TaperedBox(new(0.12f, 0.635f, 0), new(0.175f * girth, 0.47f, 0.19f * girth), new(0.205f, 0.235f), look.Trousers, 0.035f));
+            builder.TaperedBox(
+                new(0.12f, 0.635f, 0), new(0.175f * girth, 0.47f, 0.19f * girth), new(0.205f, 0.235f), look.Trousers,
+                0.035f));
         OnBoth(Bone.ShinRight, () =>
         {
             var size = new Vector3(0.14f * girth, 0.36f, 0.15f * girth);
@@ -147,7 +152,9 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
         });
         OnBoth(Bone.FootRight, () =>
         {
-            builder.TaperedBox(new(0.12f, 0.075f, 0.05f), new(0.18f, 0.11f, 0.3f), new(0.16f, 0.25f), look.Boots, 0.03f, new(0, -0.02f));
+            builder.TaperedBox(
+                new(0.12f, 0.075f, 0.05f), new(0.18f, 0.11f, 0.3f), new(0.16f, 0.25f), look.Boots, 0.03f,
+                new(0, -0.02f));
             Box(0.12f, 0.02f, 0.05f, 0.18f, 0.04f, 0.3f, look.Soles);
         });
     }

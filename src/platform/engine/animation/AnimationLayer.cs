@@ -29,7 +29,8 @@ public sealed class AnimationLayer
     }
 
     /// <summary>Leads from every other state to this one, ahead of those states' own transitions.</summary>
-    public AnimationLayer AnyTo(AnimationState target, Func<AnimationPlayer, bool> when, float fade = Transition.UsualFade)
+    public AnimationLayer AnyTo(
+        AnimationState target, Func<AnimationPlayer, bool> when, float fade = Transition.UsualFade)
     {
         FromAnyState.Add(new Transition(target, fade) { When = when });
         return this;

@@ -3,7 +3,7 @@ namespace LoneIsle.Engine;
 /// <summary>A component beside an <see cref="AnimationPlayer"/> that has the last word on the pose.</summary>
 public interface IPoseAdjuster
 {
-    /// <summary>Called while enabled, each time the clips have posed the bones. What it does lasts that frame.</summary>
+    /// <summary>Called while enabled, each time the clips have posed the bones.</summary>
     void AdjustPose(AnimationPlayer animator);
 }
 
@@ -14,14 +14,14 @@ public sealed partial class AnimationPlayer
     (SceneObject Bone, Vector3 Position, Quaternion Rotation, Vector3 Scale)[] bones = [];
     bool hasPosed;
 
-    /// <summary>The arms and the head of a figure, for <see cref="IPoseAdjuster"/>s. Clips must move them too.</summary>
+    /// <summary>A figure's arms and head, for an <see cref="IPoseAdjuster"/>. Clips must move them too.</summary>
     public Limb? LeftArm { get; init; }
 
     public Limb? RightArm { get; init; }
 
     public SceneObject? Head { get; init; }
 
-    /// <summary>The mesh whose visibility decides the culling: unless given, the first at or below this object.</summary>
+    /// <summary>The mesh that decides the culling: unless given, the first at or below this object.</summary>
     public MeshView? Body { get; set; }
 
     bool IsSeen => Body?.IsVisible ?? true;

@@ -44,7 +44,10 @@ sealed class LayerRun
     {
         if (!hasBegun)
             Enter(Current.State, 0);
-        if ((FirstOpen(layer.FromAnyState, mayRestart: false) ?? FirstOpen(Current.State.Transitions, mayRestart: true)) is { } way)
+
+        var way = FirstOpen(layer.FromAnyState, mayRestart: false)
+            ?? FirstOpen(Current.State.Transitions, mayRestart: true);
+        if (way is not null)
             Enter(way.Target, way.Fade);
 
         behaviour?.OnStateUpdate(player, Current.State, index);

@@ -4,10 +4,12 @@ namespace LoneIsle.Engine;
 public sealed record Limb(SceneObject Upper, SceneObject Lower, SceneObject End)
 {
     /// <summary>Where the elbow or knee lies when the end reaches for a goal, bending towards a side.</summary>
-    public static Vector3 JointFor(Vector3 root, Vector3 goal, Vector3 bendTowards, float upperLength, float lowerLength)
+    public static Vector3 JointFor(
+        Vector3 root, Vector3 goal, Vector3 bendTowards, float upperLength, float lowerLength)
     {
         var along = (goal - root).Unit();
-        var reach = Math.Clamp(root.DistanceTo(goal), MathF.Abs(upperLength - lowerLength) + 1e-4f, upperLength + lowerLength);
+        var reach = Math.Clamp(
+            root.DistanceTo(goal), MathF.Abs(upperLength - lowerLength) + 1e-4f, upperLength + lowerLength);
         var toJoint = (upperLength * upperLength - lowerLength * lowerLength + reach * reach) / (2 * reach);
         var aside = (bendTowards - along * Vector3.Dot(bendTowards, along)).Unit();
         return root + along * toJoint + aside * MathF.Sqrt(MathF.Max(0, upperLength * upperLength - toJoint * toJoint));

@@ -65,7 +65,8 @@ public sealed class FigureTests : IDisposable
             figure.Animator.SetBool(posture, true);
         Run(2, Vector3.Forward * speed);
 
-        Assert.InRange(figure.WeaponRack.Forward.AngleTo(Rotations.FromAngles(pitch, 0, 0).Turn(Vector3.Forward)), 0, 2);
+        Assert.InRange(
+            figure.WeaponRack.Forward.AngleTo(Rotations.FromAngles(pitch, 0, 0).Turn(Vector3.Forward)), 0, 2);
         Assert.InRange(root.Child("RigHandLeft").Position.DistanceTo(figure.LeftHand.Position), 0, 0.03f);
         Assert.InRange(figure.AimFrame.Position.DistanceTo(figure.WeaponHolder.Position), 0, 0.01f);
     }
@@ -81,7 +82,8 @@ public sealed class FigureTests : IDisposable
     [InlineData(Reload, 8, 0, "reloaded")]
     [InlineData(Reload, 13, 0, "reloaded")]
     [InlineData(Reload, 19, 0, "reloaded")]
-    public void A_request_of_one_frame_plays_through_to_its_events(string request, int weapon, float speed, string events)
+    public void A_request_of_one_frame_plays_through_to_its_events(
+        string request, int weapon, float speed, string events)
     {
         var player = Figure.Dress(root, 0, PlayerGraph.Shared).Animator;
         player.SetInt(AnimatorKeys.WeaponType, WeaponTable.changeWeaponType(weapon));

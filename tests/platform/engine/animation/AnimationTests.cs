@@ -22,7 +22,8 @@ public sealed class AnimationTests : EngineTest
     [InlineData(0, 1, true, 3)]
     [InlineData(0.9f, 1, true, 2)]
     [InlineData(0.5f, 0.01f, true, 250)]
-    public void An_event_is_raised_once_a_round_however_short_the_clip(float phase, float seconds, bool loops, int times)
+    public void An_event_is_raised_once_a_round_however_short_the_clip(
+        float phase, float seconds, bool loops, int times)
     {
         graph.AddLayer().Add("Play", new Clip(seconds, loops).Event(phase, nameof(Ear.Ping)));
         model.Add(new AnimationPlayer(graph));
@@ -100,7 +101,8 @@ public sealed class AnimationTests : EngineTest
     [Fact]
     public void A_mix_follows_its_weights_and_raises_the_events_of_one_clip()
     {
-        Clip[] clips = [Holding("Arm", 0).Event(0.5f, nameof(Ear.Ping)), Holding("Arm", 8).Event(0.5f, nameof(Ear.Ping))];
+        Clip[] clips = [Holding("Arm", 0), Holding("Arm", 8)];
+        Array.ForEach(clips, clip => clip.Event(0.5f, nameof(Ear.Ping)));
         graph.AddLayer().Add("Mix", clips, (p, weights) => (weights[0], weights[1]) = (3, p.GetFloat("Mix")));
         model.Add(new AnimationPlayer(graph)).SetFloat("Mix", 1);
         Run(1);

@@ -2,7 +2,7 @@ using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>The twelve characters from the front and from behind, bare and in their gear, and a ragdoll's fall.</summary>
+/// <summary>The twelve characters from front and back, bare and in their gear, and a ragdoll's fall.</summary>
 sealed class CharacterSection : IGallerySection
 {
     const int Rifle = 7;
@@ -30,8 +30,8 @@ sealed class CharacterSection : IGallerySection
             new SheetStyle { Columns = 4, TowardsCamera = new(1, 0.5f, 0.3f) });
     }
 
-    static IEnumerable<SheetEntry> Everyone(Gallery gallery, bool geared) => Characters.All.Select((character, number) =>
-        new SheetEntry(character.NameKey, stand =>
+    static IEnumerable<SheetEntry> Everyone(Gallery gallery, bool geared) =>
+        Characters.All.Select((character, number) => new SheetEntry(character.NameKey, stand =>
         {
             stand.LocalScale = new Vector3(character.Scale);
             var figure = Figure.Dress(stand, number, PlayerGraph.Shared);

@@ -42,7 +42,8 @@ sealed class MotionSection : IGallerySection
         ],
         ["reloads"] =
         [
-            .. new[] { 5, 6, 13, Rifle, 8 }.Select(gun => new Strip($"reload {gun}", gun, 1.7f) { Begin = Set(Reload) }),
+            .. new[] { 5, 6, 13, Rifle, 8 }.Select(gun =>
+                new Strip($"reload {gun}", gun, 1.7f) { Begin = Set(Reload) }),
             new("reload prone", Rifle, 1.7f) { Before = Set(Crawl), Begin = Set(Reload) },
         ],
         ["shots"] =
