@@ -28,7 +28,7 @@ public static class Ragdoll
         {
             var part = bones[(int)bone];
             part.Layer = Layers.Ragdoll;
-            var body = part.Add(new PhysicsBody { Mass = mass, AngularDrag = 1.5f });
+            var body = part.Add(new PhysicsBody { Mass = mass, AngularDrag = 5 });
             part.Add(new Collider { Shape = shape });
             return body;
         }
@@ -39,8 +39,8 @@ public static class Ragdoll
             bones[(int)top].LocalRotation = Rotations.FromAngles(-Buckle, 0, splay);
             bones[(int)top + 1].LocalRotation = Rotations.Around(hinge, Buckle);
             var upper = Weigh(top, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 1).RestInParent()));
-            var lower = Weigh(
-                top + 1, mass, CollisionShape.Capsule(radius, Vector3.Zero, (top + 2).RestInParent() * 0.9f));
+            var tip = (top + 2).RestInParent() * 0.9f;
+            var lower = Weigh(top + 1, mass, CollisionShape.Capsule(radius, Vector3.Zero, tip));
             upper.Owner.Add(new BallJoint { Parent = trunk, Axis = Vector3.Down, Swing = swing });
             lower.Owner.Add(new ElbowJoint { Parent = upper, Axis = hinge, Least = -Buckle, Most = 70 });
         }

@@ -275,7 +275,6 @@ static class Islanders
                     t.Box(0, 0.137f, 0, 0.08f, 0.11f, 0.105f, Red, 0.025f);
             }
         });
-        t.On(Bone.Hips, () => t.Box(0, 0.84f, 0, 0.45f, 0.17f, 0.275f, Navy, 0.02f));
         t.CoatTails(Navy, hem: Gold);
         t.OnBoth(Bone.ArmRight, () => t.Box(0.31f, 1.395f, 0, 0.16f, 0.025f, 0.1f, Gold));
         t.Cuffs(Gold);

@@ -86,12 +86,15 @@ sealed partial class Tailor(MeshBuilder builder, Look look)
         OnBoth(Bone.ArmRight, () => Box(0.31f, 1.04f, 0, 0.165f, 0.075f, 0.175f, colour, 0.02f));
 
     /// <summary>The skirts of a coat, which swing with the thighs.</summary>
-    public void CoatTails(Colour colour, Colour hem) => OnBoth(Bone.ThighRight, () =>
+    public void CoatTails(Colour colour, Colour hem)
     {
-        builder.TaperedBox(
-            new(0.13f, 0.76f, 0), new(0.25f, 0.24f, 0.3f), new(0.21f, 0.26f), colour, lean: new(-0.01f, 0));
-        Box(0.13f, 0.635f, 0, 0.255f, 0.025f, 0.305f, hem);
-    });
+        On(Bone.Hips, () => Box(0, 0.825f, 0, 0.45f, 0.16f, 0.275f, colour, 0.02f));
+        OnBoth(Bone.ThighRight, () =>
+        {
+            builder.TaperedBox(new(0.125f, 0.75f, 0), new(0.25f, 0.22f, 0.29f), new(0.21f, 0.25f), colour);
+            Box(0.125f, 0.635f, 0, 0.255f, 0.025f, 0.295f, hem);
+        });
+    }
 
     public void KneePads(Colour colour) =>
         OnBoth(Bone.ShinRight, () => Box(0.12f, 0.43f, 0.085f, 0.14f, 0.14f, 0.07f, colour, 0.025f));
