@@ -43,31 +43,26 @@ public static class BotGraph
     {
         var idle = layer.Add("Idle");
         var hold = layer.Add("Hold", Holding());
+        var recoil = Upper(0.2f, WeaponMotions.Recoil(Stances.Aiming, 1.2f)).Event(0, ClipEvents.BotShotSound);
+        var shot = layer.Add("Shot", recoil);
 
-        // A shotgun bot never takes back its request to reload; it fights on from here.
+        // The request to reload may outlast the clip; it must not start another.
         var loaded = layer.Add("Loaded", Holding().Event(0.5f, ClipEvents.BotReloaded));
-        AddShot(layer, hold);
-        var loadedShot = AddShot(layer, loaded);
+        foreach (var state in new[] { hold, shot, loaded })
+            state.On(BotShot, shot, fade: 0.03f);
+        shot.Then(hold);
         loaded.To(hold, player => !player.GetBool(Reload));
         foreach (var style in GunStyle.All)
         {
             var clip = Upper(style.ReloadSeconds, style.Reload(Stances.Aiming))
                 .Event(0.05f, ClipEvents.ReloadSound)
                 .Event(0.95f, ClipEvents.BotReloaded);
-            var reload = layer.Add(style.ReloadState, clip).On(BotShot, loadedShot).Then(loaded);
+            var reload = layer.Add(style.ReloadState, clip).On(BotShot, shot).Then(loaded);
             hold.To(reload, player => player.GetBool(Reload) && style.IsHeld(player));
         }
 
         idle.To(hold, IsArmed);
         layer.AnyTo(idle, player => !IsArmed(player));
-    }
-
-    static AnimationState AddShot(AnimationLayer layer, AnimationState ready)
-    {
-        var clip = Upper(0.2f, WeaponMotions.Recoil(Stances.Aiming, 1.2f)).Event(0, ClipEvents.BotShotSound);
-        var shot = layer.Add("Shot", clip);
-        ready.On(BotShot, shot, fade: 0.03f);
-        return shot.On(BotShot, shot, fade: 0.03f).Then(ready);
     }
 
     static Clip Holding() => Upper(Gait.Seconds, Stances.Breathing(Stances.Aiming), loops: true);

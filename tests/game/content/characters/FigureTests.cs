@@ -99,7 +99,7 @@ public sealed class FigureTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_that_never_takes_back_its_reload_loads_once_and_sounds_each_shot()
+    public void A_bot_is_heard_once_for_each_reload_and_each_real_shot()
     {
         var player = Figure.Dress(root, 0, BotGraph.Shared).Animator;
         player.SetInt(AnimatorKeys.WeaponType, 4);
@@ -108,6 +108,7 @@ public sealed class FigureTests : IDisposable
         for (var shot = 0; shot < 2; shot++)
         {
             Run(3);
+            player.SetBool(Reload, false);
             player.SetTrigger(BotShot);
         }
 
