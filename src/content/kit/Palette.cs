@@ -53,4 +53,7 @@ public static class Palette
     public static readonly Colour Navy = Colour.Hex(0x27365C);
     public static readonly Colour Purple = Colour.Hex(0x7A4FB5);
     public static readonly Colour Pink = Colour.Hex(0xF08DB0);
+
+    /// <summary>The same colour, giving its own light.</summary>
+    public static Colour Glowing(this Colour colour) => colour.WithAlpha(0);
 }

@@ -13,13 +13,11 @@ static class MountGraph
             .Bools(AnimatorKeys.MountCall, AnimatorKeys.MountOver)
             .Triggers(AnimatorKeys.MountShopShow);
         var layer = graph.AddLayer();
-        var arrive = layer.Add("Arrive", new Clip(0.3f).Scale(Rig.Root, t => new Vector3(Maths.Blend(0.3f, 1, t))));
         var glide = layer.Add("Glide", rig.Animate(new Clip(LoopSeconds, loops: true))).Paced(_ => GlidePace);
         var fly = layer.Add("Fly", Flight(rig));
         var show = layer.Add("Show", Pirouette(rig));
         var leave = layer.Add("Leave", Departure(rig));
 
-        arrive.Then(glide);
         glide.On(AnimatorKeys.MountShopShow, show).To(fly, player => player.GetBool(AnimatorKeys.MountCall));
         fly.On(AnimatorKeys.MountShopShow, show);
         show.Then(fly);

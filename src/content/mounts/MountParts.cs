@@ -12,10 +12,7 @@ static class MountParts
     public const float SeatHeight = 0.82f;
 
     /// <summary>Where a seated rider's right hand is.</summary>
-    public static readonly Vector3 Hand = new(0.25f, 1.35f, 0.5f);
-
-    /// <summary>The same colour, giving its own light.</summary>
-    public static Colour Glowing(this Colour colour) => colour.WithAlpha(0);
+    public static readonly Vector3 Hand = new(0.2f, 1.32f, 0.55f);
 
     extension(MeshBuilder b)
     {

@@ -5,7 +5,7 @@ namespace LoneIsle.Content;
 
 /// <summary>
 /// Every mount and glider. Saved games refer to them by their place in the list, and the rules have the rider stand
-/// on numbers 3 and 10.
+/// on numbers 3 and 10. Numbers 4, 5, 7, 8, 9 and 13 come with a hero, and are chosen to suit.
 /// </summary>
 public static class Mounts
 {
@@ -16,13 +16,19 @@ public static class Mounts
         new("RoundChute", Canopies.RoundChute, 5.5f, 4.3f, 63, Gold(200), Cloth),
         new("Kite", Gliders.Kite, 6.1f, 3.9f, 63, Gold(300), Cloth),
         new("Board", Wonders.Board, 6.8f, 3.8f, 58, Gold(450), Magic, MountCry.Jet),
+        new("Griffin", Steeds.Griffin, 8, 5.2f, 36, Crystals(520), Wings, MountCry.Screech),
+        new("Butterfly", Insects.Butterfly, 6.8f, 4.8f, 38, Crystals(120), Wings, MountCry.Chime),
         new("Parasol", Canopies.Parasol, 5.8f, 4.5f, 58, Gold(500), Cloth),
+        new("HoverBike", Machines.HoverBike, 8.4f, 4.5f, 39, Crystals(300), Motor, MountCry.Jet),
+        new("WingedHorse", Steeds.WingedHorse, 8, 5, 37, Crystals(420), Wings, MountCry.Neigh),
+        new("Phoenix", Birds.Phoenix, 8.7f, 5.2f, 33, Crystals(800), Wings, MountCry.Screech),
+        new("Carpet", Wonders.Carpet, 6.8f, 4.3f, 50, Gold(1200), Magic, MountCry.Chime),
         new("HangGlider", Gliders.HangGlider, 6.8f, 4.1f, 60, Gold(600), Cloth),
         new("PaperPlane", Gliders.PaperPlane, 6.5f, 4.1f, 52, Gold(700), Cloth),
+        new("Manta", SeaLife.Manta, 7.4f, 4.8f, 41, Crystals(180), Wings, MountCry.Song),
         new("Gull", Birds.Gull, 6.5f, 4.3f, 56, Gold(800), Wings, MountCry.Screech),
         new("Balloons", Canopies.Balloons, 5.5f, 5.1f, 56, Gold(900), Cloth),
         new("Dandelion", Canopies.Dandelion, 5.8f, 4.6f, 46, Gold(1000), Cloth, MountCry.Chime),
-        new("Carpet", Wonders.Carpet, 6.8f, 4.3f, 50, Gold(1200), Magic, MountCry.Chime),
         new("Ladybird", Insects.Ladybird, 6.1f, 4.5f, 44, Gold(1300), Motor, MountCry.Buzz),
         new("Pig", Steeds.Pig, 6.5f, 4.7f, 52, Gold(1400), Wings, MountCry.Hoot),
         new("Bat", Dragons.Bat, 7.1f, 4.2f, 48, Gold(1500), Wings, MountCry.Screech),
@@ -37,20 +43,14 @@ public static class Mounts
         new("Flamingo", Birds.Flamingo, 7.1f, 4.7f, 46, Gold(3000), Wings, MountCry.Song),
         new("Biplane", Machines.Biplane, 7.7f, 4.5f, 48, Gold(3400), Motor, MountCry.Engine),
         new("Airship", Machines.Airship, 6.5f, 5.4f, 42, Gold(3800), Motor, MountCry.Engine),
-        new("Butterfly", Insects.Butterfly, 6.8f, 4.8f, 38, Crystals(120), Wings, MountCry.Chime),
         new("Eagle", Birds.Eagle, 7.7f, 4.7f, 44, Crystals(150), Wings, MountCry.Screech),
-        new("Manta", SeaLife.Manta, 7.4f, 4.8f, 41, Crystals(180), Wings, MountCry.Song),
         new("Dragonfly", Insects.Dragonfly, 8, 4.3f, 38, Crystals(200), Motor, MountCry.Buzz),
         new("Thundercloud", Wonders.Thundercloud, 7.1f, 5.2f, 40, Crystals(220), Magic, MountCry.Roar),
         new("Pterosaur", Dragons.Pterosaur, 8, 4.7f, 42, Crystals(260), Wings, MountCry.Screech),
-        new("HoverBike", Machines.HoverBike, 8.4f, 4.5f, 39, Crystals(300), Motor, MountCry.Jet),
         new("Narwhal", SeaLife.Narwhal, 7.1f, 5.5f, 38, Crystals(340), Wings, MountCry.Song),
         new("Wyvern", Dragons.Wyvern, 7.7f, 5.1f, 39, Crystals(380), Wings, MountCry.Roar),
-        new("WingedHorse", Steeds.WingedHorse, 8, 5, 37, Crystals(420), Wings, MountCry.Neigh),
         new("Rocket", Machines.Rocket, 9, 5.2f, 53, Crystals(460), Motor, MountCry.Jet),
-        new("Griffin", Steeds.Griffin, 8, 5.2f, 36, Crystals(520), Wings, MountCry.Screech),
         new("Saucer", Machines.Saucer, 7.7f, 5.4f, 32, Crystals(600), Magic, MountCry.Jet),
         new("Dragon", Dragons.Dragon, 8.4f, 5.4f, 35, Crystals(700), Wings, MountCry.Roar),
-        new("Phoenix", Birds.Phoenix, 8.7f, 5.2f, 33, Crystals(800), Wings, MountCry.Screech),
     ];
 }

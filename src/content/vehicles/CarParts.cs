@@ -33,7 +33,8 @@ static class CarParts
         foreach (var _ in b.BothSides())
         {
             b.Box(new(0.88f, waist - 0.42f, half), new(0.42f, 0.26f, 0.08f), Ivory.Glowing());
-            b.Box(new(0.92f, waist - 0.42f, -half), new(0.38f, 0.22f, 0.08f), Red.Glowing());
+            b.Box(new(0.88f, waist - 0.42f, -half), new(0.5f, 0.32f, 0.05f), Ink);
+            b.Box(new(0.88f, waist - 0.42f, -half), new(0.38f, 0.22f, 0.1f), Red.Glowing());
             b.Box(new(Width / 2, 0.56f, 0), new(0.12f, 0.14f, axle * 2 - 1.5f), Charcoal);
             b.Box(new(Width / 2, waist - 0.2f, -0.1f), new(0.06f, 0.06f, 0.28f), Silver);
             foreach (var z in (float[])[-axle, axle])
@@ -72,7 +73,7 @@ static class CarParts
         var bays = (int)MathF.Max(1, length / 1.4f);
         foreach (var _ in b.BothSides())
         {
-            b.Box(new(Foot + 0.25f, waist + 0.18f, to - 0.15f), new(0.26f, 0.2f, 0.1f), Charcoal);
+            b.Box(new(Foot + 0.14f, waist + 0.16f, to - 0.12f), new(0.34f, 0.2f, 0.1f), Charcoal);
             for (var i = 0; i <= bays; i++)
             {
                 var share = (float)i / bays;

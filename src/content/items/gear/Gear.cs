@@ -43,7 +43,7 @@ public static class Gear
         b.Box(new(0, -0.01f, 0.19f), new(0.42f, 0.27f, 0.09f), Steel, 0.035f);
         b.Box(new(0, 0.03f, 0.225f), new(0.3f, 0.06f, 0.03f), Ink);
         b.Box(new(0, 0.03f, 0.23f), new(0.26f, 0.025f, 0.026f), Red);
-        b.Box(new(0, 0.255f, 0), new(0.07f, 0.05f, 0.32f), Gold, 0.015f);
+        b.Box(new(0, 0.24f, 0), new(0.07f, 0.12f, 0.38f), Gold, 0.03f);
         b.EarCups(Gold);
     }
 
@@ -82,6 +82,7 @@ public static class Gear
     {
         b.Box(new(0, -0.09f, 0), new(0.54f, 0.26f, thickness), cloth, 0.035f);
         b.TaperedBox(new(0, 0.1f, 0), new(0.5f, 0.22f, thickness), new(0.42f, thickness - 0.015f), cloth, 0.025f);
+        b.Cylinder(new(0, 0.2f, 0), new(0, 0.215f, 0), 0.125f, Ink);
         b.Box(new(0, -0.19f, 0), new(0.555f, 0.05f, thickness + 0.015f), webbing.Shade(0.7f), 0.015f);
         foreach (var _ in b.BothSides())
             b.Box(new(0.16f, 0.22f, 0), new(0.085f, 0.11f, thickness), webbing, 0.025f);

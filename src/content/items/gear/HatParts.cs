@@ -81,7 +81,11 @@ static class HatParts
                 b.Beam(new(0.19f, Brow, 0.04f), new(0.172f, -0.17f, 0.08f), 0.03f, 0.012f, colour);
         }
 
-        public void EarCups(Colour colour) => b.Cylinder(new(-0.245f, 0, 0), new(0.245f, 0, 0), 0.07f, colour);
+        public void EarCups(Colour colour)
+        {
+            foreach (var _ in b.BothSides())
+                b.Tube(new(0.17f, 0.02f, 0), new(0.25f, 0.02f, 0), 0.085f, 0.065f, colour);
+        }
 
         public void Goggles(float y, Colour frame, Colour glass)
         {

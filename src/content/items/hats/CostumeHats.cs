@@ -8,11 +8,10 @@ static class CostumeHats
 {
     public static void PartyHat(MeshBuilder b)
     {
-        b.ChinStrap(White);
-        using var jaunty = b.At(0.02f, 0.18f, 0, roll: -10);
-        b.Lathe([(0, 0), (0.17f, 0), (0, 0.42f)], Pink, 10, Cyan);
-        b.Ring(new(0, 0.015f, 0), 0.165f, 0.035f, Yellow, sides: 10);
-        b.Blob(new(0, 0.43f, 0), new(0.055f), Yellow, seed: 2);
+        using var jaunty = b.At(0, 0.13f, 0, roll: -5);
+        b.Lathe([(0, 0), (0.245f, 0), (0, 0.5f)], Pink, 10, Cyan);
+        b.Ring(Vector3.Zero, 0.24f, 0.045f, Yellow, sides: 10);
+        b.Blob(new(0, 0.5f, 0), new(0.055f), Yellow, seed: 2);
     }
 
     public static void Bucket(MeshBuilder b)

@@ -55,7 +55,9 @@ static class HardHats
     public static void Racer(MeshBuilder b)
     {
         b.Box(new(0, 0.04f, 0), new(0.48f, 0.47f, 0.48f), White, 0.11f);
-        b.Box(new(0, 0.03f, 0.13f), new(0.49f, 0.16f, 0.26f), Ink, 0.06f);
+        b.Plate(
+            [(-0.25f, 0), (-0.25f, 0.14f), (-0.14f, 0.26f), (0.14f, 0.26f), (0.25f, 0.14f), (0.25f, 0)],
+            0.17f, Glass, 0.01f, y: 0.03f);
         b.TaperedBox(new(0, -0.125f, 0.17f), new(0.3f, 0.13f, 0.28f), new(0.4f, 0.2f), Blue, 0.04f);
         b.Extrude(
             [
@@ -145,7 +147,7 @@ static class HardHats
     public static void Astronaut(MeshBuilder b)
     {
         b.Sphere(new(0, 0.03f, 0), 0.32f, White, 12);
-        b.Sphere(new(0, 0.03f, 0.13f), new Vector3(0.255f, 0.19f, 0.23f), Gold, 12);
+        b.Sphere(new(0, 0.03f, 0.15f), new Vector3(0.27f, 0.2f, 0.24f), Gold, 12);
         b.Ring(new(0, -0.2f, 0), 0.22f, 0.04f, Blue);
         b.Cylinder(new(-0.345f, 0.03f, 0), new(0.345f, 0.03f, 0), 0.09f, Steel);
         b.Cylinder(new(0.33f, 0.08f, 0), new(0.35f, 0.42f, -0.04f), 0.009f, Steel, 4);

@@ -6,8 +6,7 @@ namespace LoneIsle.Content;
 public static class Icons
 {
     const int Size = 96;
-    const int LastGun = 18;
-    const int ShieldId = 23;
+    const int Crossbow = WeaponTable.SingleLoader;
 
     /// <summary>From the front, a little to one side and above.</summary>
     public static readonly Quaternion ThreeQuarters = View(yaw: 150, pitch: 16);
@@ -26,9 +25,10 @@ public static class Icons
     static Sprite Item(int index) => index switch
     {
         0 => Of(Fist, Size * 2),
-        <= LastGun => Of(() => Armoury.All[index].Mesh, Size * 2, view: View(yaw: 100, pitch: index == 12 ? 35 : 8)),
-        < ShieldId => Of(() => Armoury.All[index].Mesh, Size * 2, view: View(100, 0) * Rotations.FromAngles(70, 0, 0)),
-        ShieldId => Of(() => Armoury.All[index].Mesh, Size * 2),
+        Crossbow => Weapon(index, View(yaw: 100, pitch: 35)),
+        <= WeaponTable.LastGun => Weapon(index, View(yaw: 100, pitch: 8)),
+        < WeaponTable.Shield => Weapon(index, View(yaw: 100, pitch: 0) * Rotations.FromAngles(70, 0, 0)),
+        WeaponTable.Shield => Weapon(index, ThreeQuarters),
         <= 26 => Of(() => Gear.Helmet(index - 23)),
         <= 29 => Of(() => Gear.Armour(index - 26)),
         30 => Of(() => Supplies.MedicalKit),
@@ -44,6 +44,8 @@ public static class Icons
         <= 92 => Of(() => HeroGear.Armour(index - 81)),
         _ => Of(() => HeroGear.Helmet(index - 87)),
     };
+
+    static Sprite Weapon(int id, Quaternion view) => Of(() => Armoury.All[id].Mesh, Size * 2, Size, view);
 
     static Mesh Fist() => MeshBuilder.Make(b =>
     {

@@ -8,7 +8,7 @@ public sealed class Snapshot
 
     const float MarginPixels = 2;
 
-    static readonly Vector3 ToLight = new Vector3(-0.35f, 0.7f, -0.62f).Unit();
+    static readonly Vector3 ToLight = new Vector3(0.25f, 0.65f, -0.72f).Unit();
 
     readonly int width;
     readonly int height;
@@ -43,8 +43,9 @@ public sealed class Snapshot
         var facing = MathF.Max(0, Vector3.Dot(normal, ToLight));
 
         // The sheen keeps black steel visible on a dark panel.
-        var sheen = 0.04f + 0.12f * facing * facing;
-        var lit = new Vector3(colour.R, colour.G, colour.B) * (0.58f + 0.48f * facing) + new Vector3(sheen);
+        var darkness = 1 - MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        var sheen = darkness * darkness * (0.16f + 0.24f * facing);
+        var lit = new Vector3(colour.R, colour.G, colour.B) * (0.58f + 0.52f * facing) + new Vector3(sheen);
         return new Vector4(Vector3.Min(lit, Vector3.One), 1);
     }
 

@@ -62,15 +62,15 @@ static class Rifles
 
     public static readonly WeaponModel Battle = new(length: 0.72f, draw: b =>
     {
-        b.Grip(Walnut);
-        b.SolidStock(Copper);
-        b.Receiver(-0.06f, 0.25f, Gunmetal);
+        b.Grip(Charcoal);
+        b.WireStock(Copper);
+        b.Receiver(-0.06f, 0.25f, Navy, height: 0.115f, width: 0.08f);
         b.Handguard(0.25f, 0.43f, Copper, vents: 2, top: 0.15f);
-        b.Magazine(0.12f, 0.22f, Charcoal, curve: 0.1f);
+        b.Magazine(0.12f, 0.18f, Steel, curve: 0.06f, depth: 0.09f);
         b.Barrel(0.43f, 0.56f, 0.013f, Steel, y: 0.135f);
         b.Box(new(0, 0.118f, 0.56f), new(0.034f, 0.066f, 0.024f), Charcoal);
-        b.Barrel(0.43f, 0.72f, 0.016f, Gunmetal);
-        b.FrontSight(0.68f, top: 0.175f);
+        b.Barrel(0.43f, 0.66f, 0.02f, Gunmetal);
+        b.Brake(0.72f, width: 0.07f);
     });
 
     public static readonly WeaponModel Sniper = new(length: 1, draw: b =>

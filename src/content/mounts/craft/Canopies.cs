@@ -7,7 +7,7 @@ namespace LoneIsle.Content;
 static class Canopies
 {
     static readonly Vector3 SwayPoint = new(0, 2.3f, 0);
-    static readonly PartMotion Sway = phase => new Vector3(2 * float.CosPi(2 * phase), 0, 2.5f * float.SinPi(2 * phase));
+    static readonly PartMotion Sway = phase => new(2 * float.CosPi(2 * phase), 0, 2.5f * float.SinPi(2 * phase));
 
     /// <summary>An arched wing of inflated cells.</summary>
     public static void Canopy(Rig rig)
@@ -29,7 +29,7 @@ static class Canopies
                 using (b.At(middle, turn * Rotations.FromAngles(-12, 0, 0)))
                     b.Extrude(
                         [(chord, 0), (chord * 0.9f, 0.24f), (chord * 0.35f, 0.36f), (-chord, 0.1f), (-chord, -0.04f)],
-                        0.82f, cells[i], 0.06f);
+                        0.88f, cells[i], 0.06f);
                 if (i % 2 != 0)
                     continue;
 

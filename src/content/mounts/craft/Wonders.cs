@@ -10,13 +10,14 @@ static class Wonders
     public static void Board(Rig rig)
     {
         var b = rig.Shapes;
+        using var underfoot = b.At(0, -0.04f, 0);
         b.Loft(
             [
                 new(-1.5f, 0.7f, 0.1f, -0.04f, Yellow), new(-0.9f, 1.15f, 0.16f, -0.08f, Teal),
                 new(0.7f, 1.2f, 0.16f, -0.08f, Yellow), new(1.5f, 0.7f, 0.12f, 0), new(1.95f, 0.1f, 0.06f, 0.2f),
             ],
             Teal, squareness: 0.5f, belly: Navy);
-        b.Box(new(0, 0, -0.1f), new(0.16f, 0.02f, 1.6f), White);
+        b.Box(new(0, 0, -0.1f), new(0.16f, 0.07f, 1.6f), White);
         foreach (var _ in b.BothSides())
         {
             b.Tube(new(0.62f, -0.12f, -1.5f), new(0.62f, -0.12f, -0.5f), 0.2f, 0.13f, Silver);
@@ -31,18 +32,18 @@ static class Wonders
     {
         var b = rig.Shapes;
         Rug(b, -0.7f, 0.7f);
-        b.Plate([(0, 0.65f), (0.7f, 0), (0, -0.65f), (-0.7f, 0)], 0.07f, Teal, y: -0.03f);
+        b.Plate([(0, 0.65f), (0.7f, 0), (0, -0.65f), (-0.7f, 0)], 0.13f, Teal, y: -0.07f);
         foreach (var end in b.Around(2))
         {
             using var inner = rig.Moving(new(0, 0, 0.7f), Swing(new(12, 0, 0), beats: 2, lag: end * 0.3f));
             Rug(b, 0, 0.7f);
-            b.Plate([(0, 0.6f), (0.35f, 0.35f), (0, 0.1f), (-0.35f, 0.35f)], 0.07f, Gold, y: -0.03f);
+            b.Plate([(0, 0.6f), (0.35f, 0.35f), (0, 0.1f), (-0.35f, 0.35f)], 0.13f, Gold, y: -0.07f);
             using var outer = rig.Moving(new(0, 0, 0.7f), Swing(new(22, 0, 0), beats: 2, lag: end * 0.3f + 0.2f));
             using var curled = b.Turned(pitch: -20);
             Rug(b, 0, 0.55f);
-            b.Box(new(0, -0.03f, 0.5f), new(2.42f, 0.07f, 0.14f), Gold);
+            b.Box(new(0, -0.07f, 0.5f), new(2.44f, 0.12f, 0.14f), Gold);
             for (var tassel = -3; tassel <= 3; tassel++)
-                b.Cone(new(tassel * 0.38f, -0.03f, 0.9f), new(tassel * 0.38f, -0.03f, 0.5f), 0.08f, Ivory, 4);
+                b.Cone(new(tassel * 0.38f, -0.07f, 0.9f), new(tassel * 0.38f, -0.07f, 0.5f), 0.08f, Ivory, 4);
         }
     }
 
@@ -91,11 +92,11 @@ static class Wonders
 
     static void Rug(MeshBuilder b, float from, float to)
     {
-        b.Block(new(-1, -0.06f, from), new(1, 0, to), Crimson);
+        b.Block(new(-1, -0.1f, from), new(1, -0.04f, to), Crimson);
         foreach (var _ in b.BothSides())
         {
-            b.Block(new(1, -0.06f, from), new(1.08f, 0, to), Navy);
-            b.Block(new(1.08f, -0.06f, from), new(1.2f, 0, to), Gold);
+            b.Block(new(1, -0.1f, from), new(1.08f, -0.04f, to), Navy);
+            b.Block(new(1.08f, -0.1f, from), new(1.2f, -0.04f, to), Gold);
         }
     }
 }
