@@ -7,7 +7,8 @@ public static class TransportPlane
 {
     const float WingHeight = 2.1f;
 
-    static readonly Colour Hull = Colour.Hex(0x7F9478);
+    // Pale, so that it stands out against the island below.
+    static readonly Colour Hull = Colour.Hex(0xC2CAD2);
     static readonly Vector3 JumpPoint = new(0, -5, -9);
 
     /// <summary>The propeller hubs of the right wing.</summary>
@@ -28,7 +29,7 @@ public static class TransportPlane
             using (b.At(2.1f, -1.5f, 0))
                 b.Loft(
                     [new(-3.5f, 0.3f, 0.4f), new(-2, 1.6f, 1.6f), new(3, 1.6f, 1.6f), new(4.5f, 0.3f, 0.4f)],
-                    Hull, belly: Silver);
+                    Hull, belly: Slate);
             for (var z = -2f; z < 9; z += 1.8f)
                 b.Cylinder(new(2, 0.4f, z), new(2.43f, 0.4f, z), 0.3f, Glass);
         }
@@ -66,7 +67,7 @@ public static class TransportPlane
                 new(-4, 4.8f, 4.6f, 0, Hull), new(10.5f, 4.8f, 4.6f), new(12, 4.3f, 4.1f, -0.15f),
                 new(13.4f, 3.2f, 2.5f, -0.7f, Charcoal), new(15, 1, 0.9f, -0.9f),
             ],
-            Hull, 12, 0.25f, belly: Silver);
+            Hull, 12, 0.25f, belly: Slate);
         b.TaperedBox(new(0, 1.1f, 12.1f), new(3.3f, 1.1f, 2.6f), new(2.5f, 1.2f), Glass, 0.15f, lean: new(0, -0.2f));
     }
 
@@ -86,12 +87,12 @@ public static class TransportPlane
     {
         using (b.At(0, WingHeight, 0, roll: 2.5f))
         {
-            b.Plate([(0, 4.2f), (15.5f, 3.1f), (15.5f, 0.3f), (0, -1)], 0.6f, Hull, 0.22f);
+            b.Plate([(-0.3f, 4.2f), (15.5f, 3.1f), (15.5f, 0.3f), (-0.3f, -1)], 0.6f, Hull, 0.22f);
             b.Plate([(15.2f, 3.12f), (17.6f, 2.8f), (18, 1.8f), (17.6f, 0.6f), (15.2f, 0.28f)], 0.62f, Orange, 0.22f);
-            b.Plate([(2.6f, -0.4f), (14.5f, 0.5f), (14.5f, -0.3f), (2.6f, -1.6f)], 0.2f, Hull.Shade(0.8f));
+            b.Plate([(2.6f, -0.4f), (14.5f, 0.5f), (14.5f, -0.3f), (2.6f, -1.6f)], 0.2f, Steel);
             b.Sphere(new(18, 0, 1.8f), 0.2f, Red.Glowing(), 4);
             using (b.At(13.2f, 0.3f, 1.7f, pitch: 90))
-                b.Star(Vector3.Zero, 1.1f, White);
+                b.Star(Vector3.Zero, 1.1f, Navy);
         }
 
         foreach (var hub in Hubs)
@@ -102,7 +103,7 @@ public static class TransportPlane
                         new(-6.6f, 0.5f, 0.5f, 0.1f), new(-4, 1.6f, 1.9f), new(-1.2f, 1.7f, 1.9f, 0, Silver),
                         new(-0.2f, 1.2f, 1.3f),
                     ],
-                    Hull.Shade(0.85f));
+                    Slate);
         }
     }
 }

@@ -31,6 +31,7 @@ sealed class TransportSection : IGallerySection
         ];
         gallery.Sheet("vehicles", vehicles, Ahead);
         gallery.Sheet("vehicles-behind", vehicles, Behind);
+        gallery.Sheet("plane", [vehicles[^1]], Behind with { CellWidth = 1280, CellHeight = 720 });
     }
 
     static SheetEntry Ridden(Gallery gallery, Mount mount, bool isStanding) => new(mount.NameKey, stand =>
