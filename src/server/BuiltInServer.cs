@@ -8,6 +8,7 @@ namespace LoneIsle.Server;
 /// </summary>
 public sealed class BuiltInServer(string dataFolder, ILoggerFactory loggers, int port = Wire.DefaultPort) : IDisposable
 {
+    readonly Lock gate = new();
     Task<GameServer?>? start;
 
     public ServerAddress Address { get; } = new(IPAddress.Loopback.ToString(), port);
@@ -15,9 +16,15 @@ public sealed class BuiltInServer(string dataFolder, ILoggerFactory loggers, int
     /// <summary>Returns at once. Call it before each use: the other game that was serving may have quit since.</summary>
     public void EnsureStarted()
     {
-        if (start is null or { IsCompletedSuccessfully: true, Result: null })
-            start = Task.Run(TryStart);
+        lock (gate)
+        {
+            if (start is null or { IsCompletedSuccessfully: true, Result: null })
+                start = Task.Run(TryStart);
+        }
     }
+
+    /// <summary>Blocks until the account service answers, unless another game provides it.</summary>
+    public void WaitForAccounts() => start?.Result?.WaitForAccounts();
 
     public void Dispose() => start?.Result?.Dispose();
 

@@ -10,14 +10,26 @@ public sealed record ServerOptions(IPEndPoint Listen, string DataFolder, ILogger
 public sealed class GameServer : IDisposable
 {
     readonly UdpRelay relay;
+    readonly Task<AccountService?> accounts;
 
-    GameServer(UdpRelay relay) => this.relay = relay;
+    GameServer(UdpRelay relay, ServerOptions options)
+    {
+        this.relay = relay;
+
+        // The same port number, over TCP. Rooms do not wait for the slower start of the web server.
+        var address = new IPEndPoint(options.Listen.Address, relay.Port);
+        accounts = Task.Run(() => AccountService.TryStart(options with { Listen = address }));
+    }
 
     public int Port => relay.Port;
 
     /// <summary>Null when the address is taken or is not this machine's.</summary>
     public static GameServer? TryStart(ServerOptions options) =>
-        UdpRelay.TryStart(options.Listen, options.Loggers.CreateLogger("Relay")) is { } relay ? new GameServer(relay) : null;
+        UdpRelay.TryStart(options.Listen, options.Loggers.CreateLogger("Relay")) is { } relay
+            ? new GameServer(relay, options)
+            : null;
+
+    public void WaitForAccounts() => accounts.Wait();
 
     /// <summary>Serves until Ctrl-C or a request to terminate, and returns the process's exit code.</summary>
     public static int Serve(ServerOptions options)
@@ -33,6 +45,7 @@ public sealed class GameServer : IDisposable
             return 1;
         }
 
+        server.WaitForAccounts();
         log.LogInformation("Listening on {Address}:{Port}; Ctrl-C stops", options.Listen.Address, server.Port);
         stopped.Wait();
         log.LogInformation("Stopping");
@@ -45,5 +58,9 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    public void Dispose() => relay.Dispose();
+    public void Dispose()
+    {
+        accounts.Result?.Dispose();
+        relay.Dispose();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using LoneIsle.Accounts;
 using LoneIsle.Desktop;
 using LoneIsle.Multiplayer;
 using LoneIsle.Server;
@@ -57,6 +58,12 @@ public static class DesktopGame
             RealTime = true,
         });
         Network.Dial = () => new UdpLink(FindServer());
+        AccountDataController.FindService = () =>
+        {
+            var address = FindServer();
+            builtIn.WaitForAccounts();
+            return AccountClient.AddressOf(address.Host, address.Port);
+        };
         RunFrames(window, log);
 
         ServerAddress FindServer()

@@ -12,6 +12,7 @@ public static class SharedServices
         LanguageTables.Service.Create();
         var services = new SceneObject("Services");
         services.Add<PrefsManager>();
+        services.Add<AccountDataController>();
         services.Add(new NameLibrarySystem
         {
             chinaNameLibrary = NameLibraries.Chinese,

@@ -35,7 +35,7 @@ public abstract partial class MatchController
         Settings.CareerWins.Add(isFirst ? 1 : 0);
         Settings.CareerKills.Add(killSource);
         (getMoney, killSource, isFirst) = (0, 0, false);
-        PushPurseToCloud();
+        AccountDataController.Push(CloudEntry.Money, CloudEntry.Crystals);
     }
 
     protected static void AskForRewardVideo() => SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.DoubleCoinBtn);
@@ -44,10 +44,6 @@ public abstract partial class MatchController
     {
         getMoney *= 2;
         Hud.JiangLi($"+{getMoney}");
-    }
-
-    static void PushPurseToCloud()
-    {
     }
 
     static void EndWait()

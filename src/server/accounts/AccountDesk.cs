@@ -1,0 +1,107 @@
+using System.Security.Cryptography;
+using System.Text;
+using LoneIsle.Accounts;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
+using static LoneIsle.Accounts.AccountErrorCode;
+
+namespace LoneIsle.Server;
+
+/// <summary>The answer to each request of the account service.</summary>
+sealed class AccountDesk(AccountStore store)
+{
+    const int ShortestCredential = 6;
+    const int LongestCredential = 100;
+    const int LongestDisplayName = 110;
+    const int MostEntries = 16;
+    const int LongestEntryName = 32;
+    const int LongestEntry = 1024;
+    const string BearerPrefix = "Bearer ";
+
+    readonly PasswordHasher<string> hasher = new();
+
+    public static IResult Refuse(AccountErrorCode code, string field = "") => Results.Json(
+        new AccountError(code, field),
+        statusCode: code switch
+        {
+            NotAuthorised => StatusCodes.Status401Unauthorized,
+            TooManyAttempts => StatusCodes.Status429TooManyRequests,
+            _ => StatusCodes.Status400BadRequest,
+        });
+
+    public IResult Register(Credentials asked)
+    {
+        if (!IsUsername(asked.Username))
+            return Refuse(InvalidUsername);
+        if (!IsPassword(asked.Password))
+            return Refuse(InvalidPassword);
+        if (!IsDisplayName(asked.DisplayName))
+            return Refuse(InvalidParameters, nameof(asked.DisplayName));
+
+        var id = RandomNumberGenerator.GetHexString(16);
+        if (store.TryCreate(id, asked.Username, hasher.HashPassword(id, asked.Password), asked.DisplayName))
+            return OpenSession(id);
+
+        return Refuse(store.Find(asked.Username) is null ? DisplayNameTaken : UsernameTaken);
+    }
+
+    public IResult Login(Credentials asked)
+    {
+        if (!IsPassword(asked.Password))
+            return Refuse(InvalidParameters, nameof(asked.Password));
+        if (!IsUsername(asked.Username))
+            return Refuse(InvalidParameters, nameof(asked.Username));
+        if (store.Find(asked.Username) is not { } account)
+            return Refuse(AccountNotFound);
+
+        var verdict = hasher.VerifyHashedPassword(account.Id, account.PasswordHash, asked.Password);
+        if (verdict == PasswordVerificationResult.Failed)
+            return Refuse(WrongPassword);
+
+        return account.IsBanned ? Refuse(AccountBanned) : OpenSession(account.Id);
+    }
+
+    public IResult ReadEntries(string id) => Results.Json(new EntryList(store.ReadEntries(id)));
+
+    public IResult WriteEntries(string id, EntryList asked, HttpRequest request)
+    {
+        if (!MayWrite(id, request))
+            return Refuse(NotAuthorised);
+
+        var fits = asked.Entries.All(entry => entry is { Key.Length: <= LongestEntryName, Value.Length: <= LongestEntry });
+        return fits && store.TryWriteEntries(id, asked.Entries, MostEntries)
+            ? Results.Json(asked)
+            : Refuse(InvalidParameters, nameof(asked.Entries));
+    }
+
+    public IResult Rename(string id, AccountName asked, HttpRequest request)
+    {
+        if (!MayWrite(id, request))
+            return Refuse(NotAuthorised);
+        if (!IsDisplayName(asked.DisplayName))
+            return Refuse(InvalidParameters, nameof(asked.DisplayName));
+
+        return store.TryRename(id, asked.DisplayName) ? Results.Json(asked) : Refuse(DisplayNameTaken);
+    }
+
+    static bool IsPassword(string text) => text.Length is >= ShortestCredential and <= LongestCredential;
+
+    static bool IsUsername(string text) =>
+        IsPassword(text) && text.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or '.');
+
+    static bool IsDisplayName(string text) => text.Length is > 0 and <= LongestDisplayName && !text.Any(char.IsControl);
+
+    static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    IResult OpenSession(string id)
+    {
+        var token = RandomNumberGenerator.GetHexString(64);
+        store.AddSession(id, Hash(token));
+        return Results.Json(new Session(id, token));
+    }
+
+    bool MayWrite(string id, HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var header
+        && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
+        && store.HasSession(id, Hash(header[BearerPrefix.Length..]));
+}
