@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>The transport plane of both modes. Online it is made in the wait room and flies on into the match.</summary>
@@ -9,6 +7,9 @@ public sealed class Plane : Component
 
     /// <summary>Where the online plane waits, out of sight, for the match scene.</summary>
     public static readonly Vector3 Hangar = new(0, 50_000, 0);
+
+    /// <summary>The camera starts behind the plane and a little to one side, facing the island.</summary>
+    const float OpeningViewAngle = 160;
 
     public static Plane Instance { get; private set; } = null!;
 
@@ -33,11 +34,11 @@ public sealed class Plane : Component
     public void Init()
     {
         SetEngineVolume();
-        MatchController.Follow(Owner);
 
         // A peer that has loaded late finds the plane on its way.
         if (Owner.Position.Y >= Hangar.Y)
             Owner.Place(left, Rotations.Looking(right - left));
+        TakeCamera();
         MatchController.Current.playerPos = Owner.Child(JumpPointName);
     }
 
@@ -50,7 +51,7 @@ public sealed class Plane : Component
     protected override void OnStart()
     {
         if (Scenes.IsActive(SceneNames.SoloMatch))
-            MatchController.Follow(Owner);
+            TakeCamera();
     }
 
     protected override void OnSceneLoaded()
@@ -59,6 +60,12 @@ public sealed class Plane : Component
             SetEngineVolume();
         else if (Scenes.Active.Name is SceneNames.MatchLoading or SceneNames.Menu)
             Owner.Destroy();
+    }
+
+    void TakeCamera()
+    {
+        MatchController.Follow(Owner);
+        PlayerCamera.Instance.x = Owner.Rotation.Yaw() + OpeningViewAngle;
     }
 
     void SetEngineVolume() => Owner.Get<SoundSource>().Volume = Settings.PlaneVolume.Get();

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>The death box. It holds what someone carried, and spills it when a player touches it.</summary>
@@ -28,6 +26,8 @@ public sealed class Box : Component, ITriggerListener
         else if (Network.IsMaster)
             SpillForRoom();
     }
+
+    protected override void OnStart() => LootOutline.Apply(Owner);
 
     void SpillHere()
     {

@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>The level, from 1 to 3, of an armour or helmet pickup, and the model that shows it.</summary>

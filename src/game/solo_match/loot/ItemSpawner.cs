@@ -1,5 +1,3 @@
-using LoneIsle.Multiplayer;
-
 namespace LoneIsle.Game;
 
 /// <summary>A loot point. A few seconds after it is first shown, it gives way to one item.</summary>

@@ -24,9 +24,9 @@ public sealed record MatchTemplates
 public sealed record MatchPlaces
 {
     /// <summary>Where the flight lines start; <see cref="rightWayPoints"/> holds their ends.</summary>
-    public required IReadOnlyList<Vector3> leftWayPoints { get; init; }
+    public IReadOnlyList<Vector3> leftWayPoints { get; init; } = [];
 
-    public required IReadOnlyList<Vector3> rightWayPoints { get; init; }
+    public IReadOnlyList<Vector3> rightWayPoints { get; init; } = [];
 
     /// <summary>Where players and bots appear in the wait area.</summary>
     public IReadOnlyList<Vector3> waitEnemyCreatPos { get; init; } = [];

@@ -1,0 +1,89 @@
+namespace LoneIsle.Content;
+
+/// <summary>The pieces that the wait scenes and match scenes of both modes are made of.</summary>
+public static class MatchScenes
+{
+    // From the plane the whole island is in view; the landing brings the far clip in.
+    const float AirFarClip = 7000;
+    const float PlaneViewDistance = 85;
+    const float PlaneViewPitch = -24;
+    const int MapPixels = 640;
+
+    /// <summary>The wait area with its cameras, HUD and services.</summary>
+    public static MatchFixtures BuildWaitArea(bool online)
+    {
+        var fixtures = BuildFixtures(online, map: null);
+        var camera = fixtures.targetCamera.Owner;
+        camera.Get<PlayerCamera>().SetClippingPlanesFar();
+        WaitArea.Build(camera);
+        BuildWaypoints(WaitArea.Layout.PatrolPath).Add<Paths>();
+        return fixtures;
+    }
+
+    /// <summary>The island with its cameras, HUD, services, poison circle and fog.</summary>
+    /// <param name="markerScale">The size of the first safe zone.</param>
+    public static MatchFixtures BuildIsland(bool online, float markerScale, Action? leaveSpectating = null)
+    {
+        var fixtures = BuildFixtures(online, new RenderTarget(MapPixels, MapPixels), leaveSpectating);
+        var view = fixtures.targetCamera.Owner.Get<PlayerCamera>();
+        (view.distance, view.y) = (PlaneViewDistance, PlaneViewPitch);
+        (fixtures.targetCamera.NearClip, fixtures.targetCamera.FarClip) = (2, AirFarClip);
+
+        Island.Build(view.Owner);
+        CircleRig.Build(markerScale);
+        CircleRig.BuildFogLayer();
+        new SceneObject("LODManager").Add<LODManager>();
+        return fixtures;
+    }
+
+    /// <summary>The points of the island that a match chooses among.</summary>
+    public static MatchPlaces IslandPlaces() => new()
+    {
+        leftWayPoints = [.. Island.Layout.FlightLines.Select(line => line.Start)],
+        rightWayPoints = [.. Island.Layout.FlightLines.Select(line => line.End)],
+        downMovePos = Island.Layout.LandingPoints,
+        paradropPos = Island.Layout.AirdropPoints,
+        bombPos = Island.Layout.BombPoints,
+    };
+
+    /// <summary>The trigger volume above the island, without its rule.</summary>
+    public static SceneObject BuildLandVolume()
+    {
+        var (centre, radius, height) = Island.Layout.Land;
+        var volume = new SceneObject("LandTrigger") { Position = centre };
+        volume.Add(new Collider { Shape = CollisionShape.Cylinder(radius, height), IsTrigger = true });
+        return volume;
+    }
+
+    /// <summary>One object with a child at each point, ready for a <see cref="Paths"/>.</summary>
+    public static SceneObject BuildWaypoints(IEnumerable<Vector3> points, SceneObject? parent = null)
+    {
+        var set = new SceneObject("Paths", parent);
+        foreach (var point in points)
+            set.AddChild("Waypoint").Position = point;
+        return set;
+    }
+
+    public static SoundSource AddMusic(SceneObject controller) =>
+        controller.Add(new SoundSource { Clip = Music.Match, Loops = true, PlaysOnEnable = true });
+
+    static MatchFixtures BuildFixtures(bool online, RenderTarget? map, Action? leaveSpectating = null)
+    {
+        SharedServices.AddToScene();
+        var hud = HudLayout.Build(map, online, leaveSpectating);
+
+        var camera = new SceneObject("Main Camera");
+        var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = LayerSet.All.Without(Layers.Map) });
+        camera.Add<PlayerCamera>();
+
+        return new MatchFixtures
+        {
+            targetCamera = lens,
+            mapCamera = MapRig.BuildCamera(map, hud.DirIcon),
+            playerConvas = MapRig.BuildPlayerMarker(),
+            bombCanvas = MapRig.BuildBombMarker(),
+            poisonAudio = new SceneObject("PoisonAlarm").Add(
+                new SoundSource { Clip = Sounds.Alarm, Loops = true, PlaysOnEnable = true }),
+        };
+    }
+}

@@ -1,0 +1,26 @@
+namespace LoneIsle.Content;
+
+/// <summary>Keeps a pickup's model upright above its glow, however the item was dropped, and turns it slowly.</summary>
+sealed class PickupStand(SceneObject model) : Component
+{
+    const float HoverHeight = 0.62f;
+    const float BobHeight = 0.05f;
+    const float BobsPerSecond = 0.4f;
+    const float DegreesPerSecond = 45;
+    const float AnimatedWithin = 50;
+
+    protected override void OnStart() => Pose();
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main?.Owner.Position.DistanceTo(Owner.Position) < AnimatedWithin)
+            Pose();
+    }
+
+    void Pose()
+    {
+        var time = Clock.Time + Owner.Id;
+        Owner.Rotation = Rotations.FromYaw(time * DegreesPerSecond);
+        model.LocalPosition = Vector3.Up * (HoverHeight + BobHeight * MathF.Sin(time * BobsPerSecond * MathF.Tau));
+    }
+}

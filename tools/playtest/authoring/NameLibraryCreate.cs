@@ -1,0 +1,23 @@
+using LoneIsle.Game;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>Turns a raw list of names into one of the game's name libraries.</summary>
+public static class NameLibraryCreate
+{
+    /// <summary>Writes the library, over any that is there, and returns its path and its number of names.</summary>
+    public static (string Path, int Names) Write(NameLanguage language, string source, string folder)
+    {
+        var names = Extract(language, source);
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{language}NameLibrary.txt");
+
+        // The game takes every line for a name, so the last one ends without a line break.
+        File.WriteAllText(path, string.Join('\n', names));
+        return (path, names.Length);
+    }
+
+    /// <summary>Chinese sources read "1)name,2)name"; the others hold "name (note)" on each line.</summary>
+    static string[] Extract(NameLanguage language, string source) => language == NameLanguage.China
+        ? Array.ConvertAll(source.Split(','), piece => piece[(piece.IndexOf(')') + 1)..])
+        : Array.ConvertAll(source.ReplaceLineEndings("\n").Split('\n'), line => line.Split('(')[0]);
+}
