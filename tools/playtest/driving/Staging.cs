@@ -60,6 +60,16 @@ public static class Staging
         return bot;
     }
 
+    /// <summary>Fetches one of the island's vehicles; by default to where the player can get in.</summary>
+    public static T Bring<T>(float yaw = 0, Vector3? offset = null) where T : Vehicle
+    {
+        var vehicle = Stage.All.Select(found => found.Find<T>()).First(found => found is not null)!;
+        var place = Island.GroundAt(Player.Owner.Position + (offset ?? new Vector3(3.6f, 0, 2)));
+        vehicle.Owner.Place(place, Rotations.FromYaw(yaw));
+        Hands.Wait(0.3f);
+        return vehicle;
+    }
+
     static bool IsOutsideZones(Vector3 point) => Island.Layout.Zones.All(zone =>
         Vector3.Clamp(point, zone.Volume.Min, zone.Volume.Max).FlatDistanceTo(point) > Clearing);
 

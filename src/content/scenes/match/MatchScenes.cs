@@ -30,6 +30,7 @@ public static class MatchScenes
         (fixtures.targetCamera.NearClip, fixtures.targetCamera.FarClip) = (2, AirFarClip);
 
         Island.Build(view.Owner);
+        VehiclePark.Build(online);
         CircleRig.Build(markerScale);
         CircleRig.BuildFogLayer();
         new SceneObject("LODManager").Add<LODManager>();
@@ -83,7 +84,7 @@ public static class MatchScenes
             playerConvas = MapRig.BuildPlayerMarker(),
             bombCanvas = MapRig.BuildBombMarker(),
             poisonAudio = new SceneObject("PoisonAlarm").Add(
-                new SoundSource { Clip = Sounds.Alarm, Loops = true, PlaysOnEnable = true }),
+                new SoundSource { Clip = Sounds.PoisonAlarm, Loops = true, PlaysOnEnable = true }),
         };
     }
 }

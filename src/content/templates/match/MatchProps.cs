@@ -27,6 +27,9 @@ public static class MatchProps
     public static readonly Template SoloShell =
         new("Shell_Offline", root => Explode(root, ShellRadius).Add<BulletTriggerOffline>());
 
+    /// <summary>Where an online player's rocket or tank shell has hit.</summary>
+    public static readonly Template OnlineShell = new("Shell", root => Explode(root, ShellRadius).Add<BulletTrigger>());
+
     public static void DressPlane(SceneObject root)
     {
         (root.Tag, root.Layer) = (Tags.Plane, Layers.IgnoreRaycast);
@@ -34,8 +37,8 @@ public static class MatchProps
             propeller.Add<PlaneAnim>();
 
         root.Add(new Collider { Shape = CollisionShape.Sphere(1), IsTrigger = true });
-        root.Add(new SoundSource { Clip = Sounds.Plane, Loops = true, PlaysOnEnable = true, SpatialBlend = 1, FullVolumeRange = 70, Range = 700 });
-        root.Add<Plane>();
+        root.Add(new SoundSource { Clip = Sounds.PlaneEngine, Loops = true, PlaysOnEnable = true, SpatialBlend = 1, FullVolumeRange = 70, Range = 700 });
+        root.Add<Game.Plane>();
     }
 
     /// <summary>Adds the parachute, the smoke, the crate and its trigger, and returns the slots for its contents.</summary>

@@ -30,12 +30,12 @@ public static class PlayerTemplates
     public static Template[] Solo { get; } = Table("SoloPlayer", (root, character) =>
     {
         root.Add<NetView>();
-        root.Add(new PlayerMoveControlOffline(Build(root, character, Effects.Explosion).Rig));
+        root.Add(new PlayerMoveControlOffline(Build(root, character, MatchProps.SoloShell).Rig));
     });
 
     public static Template[] Online { get; } = Table("Player", (root, character) =>
     {
-        var (rig, figure) = Build(root, character, Effects.Explosion);
+        var (rig, figure) = Build(root, character, MatchProps.OnlineShell);
         var head = figure.HelmetPoint.AddChild(PlayerMoveControl.HeadName);
         head.Layer = Layers.Player;
         head.Add(new Collider { Shape = CollisionShape.Sphere(HeadRadius), IsHitBox = true });
