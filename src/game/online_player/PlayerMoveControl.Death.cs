@@ -39,9 +39,6 @@ public sealed partial class PlayerMoveControl
         Hud.Diamond.Text = $"+ {CrystalsFor(rank)}";
     }
 
-    static string? NameOf(SceneObject participant) =>
-        participant.Find<IOnlineBot>()?.AIID ?? participant.Find<PlayerMoveControl>()?.playerName;
-
     /// <summary>The death, which every copy runs once.</summary>
     /// <param name="killerName">Empty for poison, bombs and the sea.</param>
     void Fall(string killerName)
@@ -59,7 +56,7 @@ public sealed partial class PlayerMoveControl
             CountOut();
 
         Vanish();
-        if (killerName != "" && Room.playerObjList.Find(other => NameOf(other) == killerName) is { } killer)
+        if (killerName != "" && Room.playerObjList.Find(other => AIMotor.NameOf(other) == killerName) is { } killer)
             LeaveBody(killer.Position);
     }
 

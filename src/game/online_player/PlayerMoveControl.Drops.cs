@@ -39,12 +39,20 @@ public sealed partial class PlayerMoveControl
         Box? box = null;
         foreach (var (index, id) in _weaponIDs.Index().Where(held => held.Item != WeaponTable.Fists))
         {
-            box ??= Network.CreateForRoom(PathOf(DeathBoxItem), Owner.Position, Quaternion.Identity).Get<Box>();
+            box ??= CreateDeathBox(Owner.Position);
             RPCSender.CallRPC(
                 box.Owner.Get<NetView>(), box.SetPlayerDropItemToBox, RemoteTarget.All,
                 index, PathOf(id), Slots[index].weaponBulletCount, Slots[index].realUseBullet);
         }
     }
+
+    /// <summary>Where an entry of the match's item table is filed.</summary>
+    internal static string PathOf(int item) =>
+        (item < WeaponTable.Count ? ResourceFolders.Weapons : ResourceFolders.Props) + Match.dropItem[item].Name;
+
+    /// <summary>On the master: an empty box for a player's or a bot's things.</summary>
+    internal static Box CreateDeathBox(Vector3 position) =>
+        Network.CreateForRoom(PathOf(DeathBoxItem), position, Quaternion.Identity).Get<Box>();
 
     protected override void DropGun(WeaponSlot slot)
     {
@@ -64,9 +72,6 @@ public sealed partial class PlayerMoveControl
         item.Shown = false;
         RPCSender.CallRPC(item.Get<NetView>(), item.Get<NetItemData>().DestroyThisThing, RemoteTarget.All);
     }
-
-    static string PathOf(int item) =>
-        (item < WeaponTable.Count ? ResourceFolders.Weapons : ResourceFolders.Props) + Match.dropItem[item].Name;
 
     void SendAmmunition()
     {

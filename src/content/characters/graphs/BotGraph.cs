@@ -17,7 +17,7 @@ public static class BotGraph
     {
         var graph = new AnimationGraph()
             .Ints(AnimatorKeys.WeaponType, BotAnimation, BotDeathType)
-            .Floats(BotSpeed)
+            .Floats(BotSpeed, Speed)
             .Bools(Shoot, Reload, FullAuto, BotStatic, BotDeath, BotCrouch, BotGrounded, BotJumping)
             .Triggers(BotShot);
         AddBody(graph.AddLayer());

@@ -33,7 +33,12 @@ public static class BotTemplates
         var head = root.AddChild("Head", Vector3.Up * (NeckHeight + HeadSize / 2));
         (head.Tag, head.Layer) = (Tags.EnemyHead, Layers.Enemy);
         head.Add(new Collider { Shape = CollisionShape.Box(new Vector3(HeadSize)), IsHitBox = true });
+        return AddModel(root, character);
+    }
 
+    /// <summary>Gives a bot its animated model and the sounds that go with it.</summary>
+    public static Figure AddModel(SceneObject root, int character)
+    {
         var figure = Figure.DressBot(root, character);
         figure.Animator.Owner.Add(new SoundSource { SpatialBlend = 1, Range = 45 });
         figure.Animator.Owner.Add<EnemyAudio>();
