@@ -1,3 +1,5 @@
+using LoneIsle.Content;
+
 namespace LoneIsle.Game.Tests;
 
 public class HealthTests : TestGame
@@ -48,7 +50,7 @@ public class HealthTests : TestGame
         Wait(1.5f);
         Assert.Equal(92, Player.Hp);
 
-        Player.Owner.Position = Player.Owner.Position.WithY(0);
+        Player.Owner.Position = Island.Centre + new Vector3(Island.Size / 2, 5, Island.Size / 2);
         Player.hurtTarget.Position = Player.Owner.Position + Vector3.Forward * 1000;
         Wait(0.2f);
         Assert.True(Player.isDeath);

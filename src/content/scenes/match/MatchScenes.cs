@@ -7,6 +7,10 @@ public static class MatchScenes
     const float AirFarClip = 7000;
     const float PlaneViewDistance = 85;
     const float PlaneViewPitch = -24;
+
+    /// <summary>Low enough that a crawling player can still aim below the horizon.</summary>
+    const float CrawlingLookHeight = 0.45f;
+
     const int MapPixels = 640;
 
     /// <summary>The wait area with its cameras, HUD and services.</summary>
@@ -75,7 +79,7 @@ public static class MatchScenes
 
         var camera = new SceneObject("Main Camera");
         var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = LayerSet.All.Without(Layers.Map) });
-        camera.Add<PlayerCamera>();
+        camera.Add(new PlayerCamera { OffSet1 = CrawlingLookHeight });
 
         return new MatchFixtures
         {

@@ -10,9 +10,9 @@ public static class PlayerTemplates
     const int NearMisses = 8;
 
     // The camera looks through these points, which hang beside the shoulder, clear of the body.
-    static readonly Vector3 Standing = new(0.8f, 2.3f, 0);
-    static readonly Vector3 Crouching = new(0.8f, 1.7f, 0);
-    static readonly Vector3 Crawling = new(0.8f, 0.55f, 0);
+    static readonly Vector3 Standing = new(0.9f, 2.15f, 0);
+    static readonly Vector3 Crouching = new(0.9f, 1.65f, 0);
+    static readonly Vector3 Crawling = new(0.9f, 0.9f, 0);
     static readonly Vector3 Riding = new(0, 3, 0);
 
     static readonly Synced Motion = new()

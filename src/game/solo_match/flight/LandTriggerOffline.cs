@@ -9,7 +9,8 @@ public sealed class LandTriggerOffline : Component, ITriggerListener
             return;
 
         GamePangeViewod.Instance.canLeave = true;
-        GameingEComedPaged.Instance.SetLeaveButtonOn();
+        if (!GamePangeViewod.Instance.isLeave)
+            GameingEComedPaged.Instance.SetLeaveButtonOn();
     }
 
     public void OnLeft(Collider other)
