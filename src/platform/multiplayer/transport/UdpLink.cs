@@ -12,6 +12,7 @@ public sealed class UdpLink : IRelayLink
     const int RetryMilliseconds = 250;
     const int Attempts = 40;
     const int MostUnread = 50_000;
+    const int HeaderBytes = 20 + 8;
     static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
     readonly ConcurrentQueue<Packet> received = [];
@@ -31,10 +32,14 @@ public sealed class UdpLink : IRelayLink
         events.ConnectionRequestEvent += request => request.RejectForce();
         socket = Udp.NewSocket(events);
         (socket.UnsyncedEvents, socket.ReconnectDelay, socket.MaxConnectAttempts) = (true, RetryMilliseconds, Attempts);
+        socket.EnableStatistics = true;
         dialling = Task.Run(() => Dial(address));
     }
 
     public string? Failure => ended.Task.IsCompleted && received.IsEmpty ? ended.Task.Result : null;
+
+    /// <summary>Everything that has come in, with the transport's, UDP's and IP's headers.</summary>
+    public long ReceivedBytes => socket.Statistics.BytesReceived + HeaderBytes * socket.Statistics.PacketsReceived;
 
     public bool TryReceive(out Packet packet) => received.TryDequeue(out packet);
 
