@@ -8,6 +8,6 @@ public static class GameContent
     {
         LanguageTables.Register();
         SoloScenes.Register();
-        OnlineBots.Register();
+        OnlineScenes.Register();
     }
 }

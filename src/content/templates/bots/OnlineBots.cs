@@ -41,7 +41,7 @@ public static class OnlineBots
         Assets.Add(ResourceFolders.Jumpers, Jumpers);
     }
 
-    /// <summary>The zone that all bots patrol. Its marker has to wake last, so build it after any other marker.</summary>
+    /// <summary>The zone that all bots patrol. Its marker has to wake last: build it after all others.</summary>
     public static void BuildWaypoints(IEnumerable<Vector3> points)
     {
         var network = new SceneObject(nameof(AIPath));

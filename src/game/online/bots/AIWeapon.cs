@@ -1,6 +1,6 @@
 namespace LoneIsle.Game;
 
-/// <summary>An online bot's gun. It looks and drops like the player's gun of that id, but has figures of its own.</summary>
+/// <summary>An online bot's gun. It looks and drops like the player's of that id, with figures of its own.</summary>
 public sealed class AIWeapon
 {
     static readonly Row Unknown = new(0, AnimatorClass: 7, First: 0, Refill: 0, Damage: 0, Range: 5, Interval: 0.2f);
@@ -44,5 +44,6 @@ public sealed class AIWeapon
     public bool FadesFast => row.FadesFast;
 
     sealed record Row(
-        int Type, int AnimatorClass, int First, int Refill, int Damage, int Range, float Interval, bool FadesFast = false);
+        int Type, int AnimatorClass, int First, int Refill, int Damage, int Range, float Interval,
+        bool FadesFast = false);
 }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Game;
 
-/// <summary>An online bot on its way down from the plane. The master flies it, and swaps it for a bot on landing.</summary>
+/// <summary>An online bot on its way down from the plane. The master flies it, and lands a bot in its place.</summary>
 public sealed class DownCreat : Jumper
 {
     const float ShortestFlight = 18;
@@ -51,7 +51,7 @@ public sealed class DownCreat : Jumper
             Glide(pace);
     }
 
-    /// <summary>The mount is each peer's own. Where the network moves the rider, the mount is kept beneath it.</summary>
+    /// <summary>The mount is each peer's own. Where the network moves the rider, it is kept beneath.</summary>
     protected override void OnLateFrame()
     {
         if (netView.IsMine || !Mount.Exists())
@@ -79,7 +79,8 @@ public sealed class DownCreat : Jumper
 
     void Land()
     {
-        var bot = Network.CreateForRoom(ResourceFolders.Bots + Match.enemyPrefabs[index].Name, moveTo, Quaternion.Identity);
+        var path = ResourceFolders.Bots + Match.enemyPrefabs[index].Name;
+        var bot = Network.CreateForRoom(path, moveTo, Quaternion.Identity);
         bot.Get<AIMotor>().SetWeaponOnActive(IsDownCreate: true);
         Network.Destroy(Owner);
     }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Game;
 
-/// <summary>A wandering enemy that guards the spot where it starts. It is each peer's own; no match places one.</summary>
+/// <summary>A wandering enemy that guards its starting spot. It is each peer's own; no match places one.</summary>
 public sealed class EnemyController : Component
 {
     const float HomeDistance = 0.5f;

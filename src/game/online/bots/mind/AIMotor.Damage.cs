@@ -40,7 +40,8 @@ public sealed partial class AIMotor
             isInjuredEsc = true;
 
         (hitDir, this.enemyID) = (HitDir, enemyID);
-        if (isDead || enemyID == "" || Match.playerObjList.FindLast(other => NameOf(other) == enemyID) is not { } attacker)
+        var attacker = Match.playerObjList.FindLast(other => NameOf(other) == enemyID);
+        if (isDead || enemyID == "" || attacker is null)
             return;
 
         cTargetsList.AddEnemyTargetList(attacker);

@@ -77,7 +77,7 @@ public sealed partial class AIMotor
             (patrolTarget, escapeTarget) = (AIPath._Instance.GetRandomPathInCurZone(zone), null);
     }
 
-    /// <summary>Under fire from two sides it hops between safe points, or makes for one while the poison comes.</summary>
+    /// <summary>Under fire from two sides it hops between safe points, or makes for one in haste.</summary>
     void EscapeMotion(bool isUrgent)
     {
         if (escapeTarget is null || (isUrgent ? !IsInsideCircleToCome(escapeTarget) : HasReached(escapeTarget)))

@@ -50,7 +50,8 @@ public sealed partial class AIMotor
         }
 
         var direction = AttackTarget is { } target ? AimPoint(target) - shootPoint.Position : shootPoint.Forward;
-        if (PhysicsWorld.CastRay(new Ray(shootPoint.Position, direction), out var hit, weapon.shootRange, ignored: Owner))
+        var ray = new Ray(shootPoint.Position, direction);
+        if (PhysicsWorld.CastRay(ray, out var hit, weapon.shootRange, ignored: Owner))
             Strike(hit, weapon);
     }
 
@@ -125,7 +126,8 @@ public sealed partial class AIMotor
         }
 
         var distance = Owner.Position.DistanceTo(player.Owner.Position);
-        player.Attack(DistanceDamage(gun.weaponDamage, distance, gun.FadesFast, Camera.Main!.FarClip), Owner.Position, AIID);
+        var damage = DistanceDamage(gun.weaponDamage, distance, gun.FadesFast, Camera.Main!.FarClip);
+        player.Attack(damage, Owner.Position, AIID);
     }
 
     void LocalSoundDir()
