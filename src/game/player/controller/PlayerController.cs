@@ -61,7 +61,7 @@ public abstract partial class PlayerController(PlayerRig rig, ModeRules rules) :
 
     protected static PlayerCamera View => PlayerCamera.Instance;
 
-    protected ModeRules Rules { get; } = rules;
+    public ModeRules Rules { get; } = rules;
 
     protected bool InMatch => Scenes.IsActive(Rules.MatchScene);
 

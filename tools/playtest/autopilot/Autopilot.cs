@@ -1,0 +1,89 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>How a match ended for the player.</summary>
+public sealed record MatchOutcome(bool Won, int Place, int Kills);
+
+/// <summary>
+/// Plays one match, from the menu back to the menu. It reads whatever it likes, but acts only through keys and mouse.
+/// </summary>
+public sealed class Autopilot(bool online)
+{
+    /// <summary>How far off the plane's line a glide still reaches.</summary>
+    const float GlideReach = 450;
+
+    readonly Fingers fingers = new();
+    Survivor? survivor;
+    Vector3? dropPoint;
+    float distanceToDrop = float.MaxValue;
+
+    /// <summary>Set once the end panel shows.</summary>
+    public MatchOutcome? Outcome { get; private set; }
+
+    /// <summary>The match is over and the menu is back.</summary>
+    public bool IsDone => Outcome is not null && Scenes.IsActive(SceneNames.Menu);
+
+    static GameingEComedPaged Hud => GameingEComedPaged.Instance;
+
+    static MatchController Match => MatchController.Current;
+
+    /// <summary>Decides the input of the next frame.</summary>
+    public void Step()
+    {
+        if (Scenes.IsActive(SceneNames.Menu) && Outcome is null)
+            fingers.Click(online ? "PlayOnline" : "PlaySolo");
+        else if (Match.Exists() && !Match.isWait)
+            Play();
+        fingers.Apply();
+    }
+
+    void Play()
+    {
+        if (Hud.deathPanel.Shown)
+            Leave(PlayerController.Local);
+        else if (Hud.SpectatingPanel.Shown)
+            fingers.Tap(Key.Enter);
+        else if (!Match.isLeave)
+            RidePlane();
+        else if (Match.isFly)
+            Glide(PlayerController.Local);
+        else if (!PlayerController.Local.isDeath)
+            (survivor ??= new Survivor(PlayerController.Local, fingers)).Step();
+    }
+
+    /// <summary>Jumps as the plane passes the settlement with the most loot that a glide can reach.</summary>
+    void RidePlane()
+    {
+        if (!Match.playerPos.Exists() || !Hud.leaveButton.Owner.Shown)
+            return;
+
+        var plane = Match.playerPos.Root;
+        dropPoint ??= Island.Layout.Zones.MaxBy(zone => IsNearLine(zone.Centre, plane) ? zone.Loot.Count : 0)!.Centre;
+        var distance = plane.Position.FlatDistanceTo(dropPoint.Value);
+        if (distance < GlideReach || distance > distanceToDrop)
+            fingers.Tap(Key.Space);
+        distanceToDrop = distance;
+    }
+
+    static bool IsNearLine(Vector3 point, SceneObject plane) => MathF.Abs(plane.ToLocal(point).X) < GlideReach;
+
+    void Glide(PlayerController player)
+    {
+        // The glider coasts about this far.
+        const float Coasting = 50;
+        var target = dropPoint ?? Island.Centre;
+        if (player.Owner.Position.FlatDistanceTo(target) < Coasting)
+            return;
+
+        Fingers.Aim(target);
+        fingers.Hold(Key.W);
+    }
+
+    void Leave(PlayerController player)
+    {
+        var place = int.Parse(Hud.xiaopaiming.Text);
+        Outcome ??= new MatchOutcome(!player.isDeath, place, player.KillCount);
+        fingers.Click("EndMenu");
+    }
+}

@@ -1,0 +1,140 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>The autopilot on the ground: it heals, fights what it sees, keeps inside the circle, loots and hunts.</summary>
+sealed class Survivor
+{
+    const float FightingRange = 55;
+    const float SprintingFrom = 70;
+    const float HuntingRange = 220;
+    const float PunchRange = 2.4f;
+    const float ChestHeight = 1.25f;
+    const float HitRadius = 0.4f;
+    const float ArrivalRange = 25;
+
+    /// <summary>The share of the next safe zone's radius that counts as well inside it.</summary>
+    const float Safety = 0.85f;
+
+    readonly PlayerController player;
+    readonly Fingers fingers;
+    readonly Legs legs;
+    readonly Scavenger scavenger;
+    readonly Dictionary<SpawnZone, float> lastVisits = [];
+    SpawnZone? destination;
+    float arriveBy;
+    float switchAt;
+
+    public Survivor(PlayerController player, Fingers fingers)
+    {
+        (this.player, this.fingers) = (player, fingers);
+        legs = new Legs(player, fingers);
+        scavenger = new Scavenger(player, fingers, legs);
+    }
+
+    static MatchController Match => MatchController.Current;
+
+    static Vector3 SafeCentre => SafeArea.Instance.Owner.Position;
+
+    Vector3 Position => player.Owner.Position;
+
+    IEnumerable<SceneObject> Rivals => Match is OTNetworkHudView room
+        ? room.playerObjList.Where(rival => rival != player.Owner && rival.Exists())
+        : GamePangeViewod.Instance.enemyList.Select(bot => bot.Owner);
+
+    /// <summary>The wall is on its way, and the player is nearer to it than to the safe zone.</summary>
+    bool IsInDanger => player.InPoison
+        || (!IsSafe(Position) && DuQuanTrigger.Instance.duQuanRadius - Distance(DuQuanTrigger.Instance.Owner) < 150);
+
+    public void Step()
+    {
+        Heal();
+        var near = Rivals.Where(rival => Distance(rival) < HuntingRange).OrderBy(Distance).ToList();
+        var foe = near.Find(rival => Distance(rival) < FightingRange && CanSee(rival));
+        DrawWeapon(scavenger.WantedSlot(isFighting: foe is not null));
+
+        if (foe is not null && scavenger.IsArmed && !player.InPoison)
+            Shoot(foe);
+        else if (IsInDanger)
+            legs.WalkTo(Island.GroundAt(SafeCentre), sprint: true);
+        else if (!scavenger.Gather())
+            Hunt(near.Find(rival => DuQuanTrigger.Instance.Contains(rival.Position)));
+    }
+
+    static bool IsSafe(Vector3 point) => point.FlatDistanceTo(SafeCentre) < SafeArea.Instance.SafeAreaRadius * Safety;
+
+    static Vector3 Chest(SceneObject rival) => rival.Position + Vector3.Up * ChestHeight;
+
+    float Distance(SceneObject other) => other.Position.FlatDistanceTo(Position);
+
+    bool CanSee(SceneObject rival) =>
+        !PhysicsWorld.CastLine(player.lookPos.Position, Chest(rival), out _, LayerSet.Of(Layers.Environment, Layers.Vehicle));
+
+    void Heal()
+    {
+        if (player.Hp < player.maxHp * 0.45f)
+            fingers.Tap(Key.Four);
+        if (player.Hp < player.maxHp * 0.55f)
+            fingers.Tap(Key.Five);
+    }
+
+    void DrawWeapon(int slot)
+    {
+        if ((player.IsWeaponOut && player.useWeaponID == slot) || Clock.Time < switchAt)
+            return;
+
+        fingers.Tap(Key.One + slot);
+        switchAt = Clock.Time + 1;
+    }
+
+    void Shoot(SceneObject foe)
+    {
+        Fingers.Aim(Chest(foe));
+        var crosshair = player.playerCamera.CentreRay;
+        if (crosshair.At(crosshair.Origin.DistanceTo(Chest(foe))).DistanceTo(Chest(foe)) > HitRadius * 2)
+            return;
+
+        if (player.Drawn.Kind.Group == FireGroup.Automatic)
+            fingers.Hold(Key.MouseLeft);
+        else
+            fingers.Tap(Key.MouseLeft);
+    }
+
+    /// <summary>Without a gun it fights only when nothing else is left to do.</summary>
+    void Hunt(SceneObject? prey)
+    {
+        if (prey is null || (!scavenger.IsArmed && Match.AliveCount > MatchController.FinalFew))
+            Roam();
+        else if (!scavenger.IsArmed && Distance(prey) < PunchRange)
+            Shoot(prey);
+        else
+            legs.WalkTo(prey.Position, sprint: !scavenger.IsArmed || Distance(prey) > SprintingFrom);
+    }
+
+    /// <summary>From place to place inside the safe zone, and at the end to the middle of the last circle.</summary>
+    void Roam()
+    {
+        if (destination is not null && (Position.FlatDistanceTo(destination.Centre) < ArrivalRange || Clock.Time > arriveBy))
+        {
+            lastVisits[destination] = Clock.Time;
+            destination = null;
+        }
+
+        destination ??= ChooseDestination();
+        var goal = Match.AliveCount <= MatchController.FinalFew || destination is null
+            ? Island.GroundAt(SafeCentre)
+            : destination.Centre;
+        if (Position.FlatDistanceTo(goal) > ArrivalRange / 2)
+            legs.WalkTo(goal, sprint: true);
+    }
+
+    SpawnZone? ChooseDestination()
+    {
+        const float RestSeconds = 90;
+        var zone = Island.Layout.Zones
+            .Where(zone => IsSafe(zone.Centre) && Clock.Time > lastVisits.GetValueOrDefault(zone, -RestSeconds) + RestSeconds)
+            .MinBy(zone => zone.Centre.FlatDistanceTo(Position));
+        arriveBy = Clock.Time + 30 + (zone?.Centre.FlatDistanceTo(Position) ?? 0) / 6;
+        return zone;
+    }
+}
