@@ -34,9 +34,7 @@ public class VehicleTests : TestGame
     public void Running_a_bot_over_is_one_kill_unless_its_armour_takes_the_blow(bool tank, bool armoured, int kills)
     {
         Vehicle vehicle = tank ? Bring<TankControlOffline>() : Bring<CarControllOffline>();
-        var bot = Dummy(vehicle.Owner.Position - Player.Owner.Position + Vector3.Forward * 14);
-        bot.m_Paths.Add(bot.Owner);
-        bot.Owner.Get<NavAgent>().IsStopped = true;
+        var bot = Patrolling(vehicle.Owner.Position - Player.Owner.Position + Vector3.Forward * 14);
         if (armoured)
             bot.EquipArmour();
         Tap(Key.E);

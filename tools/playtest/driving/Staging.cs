@@ -13,12 +13,18 @@ public static class Staging
     public static Vector3 QuietSpot => Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints)
         .First(point => IsOutsideZones(point) && IsOpen(point));
 
-    /// <summary>Enters the solo match and puts the player down, facing +Z, with the landing done.</summary>
-    public static void Land(Vector3? place = null)
+    /// <summary>Enters the solo match, aboard the plane.</summary>
+    public static void Board()
     {
         SharedServices.Boot();
         Scenes.Load(SceneNames.SoloMatch);
         Hands.Wait();
+    }
+
+    /// <summary>Enters the solo match and puts the player down, facing +Z, with the landing done.</summary>
+    public static void Land(Vector3? place = null)
+    {
+        Board();
         MatchController.Current.Commands.Jump();
         Player.Owner.Position = (place ?? QuietSpot) + Vector3.Up * 0.1f;
         (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = (180, 0);
@@ -57,6 +63,27 @@ public static class Staging
         bot.SetWeaponOnActive(IsDownCreate: true);
         bot.CancelDelayed();
         Hands.Wait(0.1f);
+        return bot;
+    }
+
+    /// <summary>As <see cref="Dummy"/>, but with a patrol of one point, so that it lives and dies by the rules.</summary>
+    public static Enemy Patrolling(Vector3 offset)
+    {
+        var bot = Dummy(offset);
+        bot.m_Paths.Add(new SceneObject("Post") { Position = bot.Owner.Position });
+        bot.Owner.Get<NavAgent>().IsStopped = true;
+        return bot;
+    }
+
+    /// <summary>An armed bot that is coming the player's way.</summary>
+    public static Enemy Hunter(Vector3 offset)
+    {
+        var place = Island.GroundAt(Player.Owner.Position + offset);
+        var bot = MatchController.Current.enemyPrefabs[3].Create(place, Rotations.FromYaw((-offset).Heading())).Get<Enemy>();
+        bot.SetWeaponOnActive(IsDownCreate: false);
+        bot.UnEquipArmour();
+        bot.m_Paths.Add(Player.Owner);
+        Hands.Wait();
         return bot;
     }
 

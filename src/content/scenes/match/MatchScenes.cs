@@ -81,6 +81,8 @@ public static class MatchScenes
         var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = LayerSet.All.Without(Layers.Map) });
         camera.Add(new PlayerCamera { OffSet1 = CrawlingLookHeight });
 
+        Silhouette.AddTo(camera);
+
         return new MatchFixtures
         {
             targetCamera = lens,

@@ -25,6 +25,7 @@ public static class HeldWeapons
         {
             weapon.Add(new ComPonentControl
             {
+                WeaponId = id,
                 AimPointTr = weapon.AddChild("AimPoint", spec.Model.ScopePoint),
                 Components = EffectsOf(spec, weapon.AddChild("Muzzle", spec.Model.Muzzle)),
             });

@@ -9,6 +9,8 @@ public sealed class ComPonentControl : Component
     bool shootArrow;
     Vector3 InitPos;
 
+    public int WeaponId { get; init; }
+
     public required SceneObject AimPointTr { get; init; }
 
     public required ShotEffects Components { get; init; }

@@ -33,7 +33,7 @@ public sealed partial class Enemy
     bool DropAR;
     bool DropHl;
 
-    /// <summary>The hidden gun models, by <see cref="GunIndex"/>.</summary>
+    /// <summary>The hidden gun models, by the number that each family gives.</summary>
     public required IReadOnlyDictionary<int, SceneObject> enemyWeapons { get; init; }
 
     public required SceneObject Armour { get; init; }
@@ -43,8 +43,6 @@ public sealed partial class Enemy
 
     /// <summary>The player's head shots work on these points themselves.</summary>
     public float HlHp { get; set; }
-
-    public int GunIndex => gun?.Model ?? 0;
 
     public SceneObject? GunModel => gun is null ? null : enemyWeapons[gun.Model];
 

@@ -6,9 +6,6 @@ public interface IAnimatedBot
     /// <summary>The gun in its hand, if it has one.</summary>
     SceneObject? GunModel { get; }
 
-    /// <summary>Which of the sound bank's shots and reloads that gun makes.</summary>
-    int GunIndex { get; }
-
     void ReloadOver() { }
 
     void AttackMotion() { }
@@ -35,10 +32,10 @@ public sealed class EnemyAudio : Component
             return;
 
         gun.Get<ComPonentControl>().SetIE();
-        gun.Get<SoundSource>().PlayOnce(Bank.gunShoot[bot.GunIndex], volum);
+        PlayOnGun(Bank.gunShoot);
     }
 
-    public void ReloadAudio() => bot?.GunModel?.Get<SoundSource>().PlayOnce(Bank.gunReload[bot.GunIndex], volum);
+    public void ReloadAudio() => PlayOnGun(Bank.gunReload);
 
     public void ReloadOver() => bot?.ReloadOver();
 
@@ -49,5 +46,12 @@ public sealed class EnemyAudio : Component
         enemyAudio = Owner.Get<SoundSource>();
         volum = Settings.SoundVolume.Get();
         bot = Owner.FindAbove<IAnimatedBot>();
+    }
+
+    /// <summary>A bot sounds like the gun that it is seen to hold.</summary>
+    void PlayOnGun(IReadOnlyList<Sound?> byWeapon)
+    {
+        if (bot?.GunModel is { } gun)
+            gun.Get<SoundSource>().PlayOnce(byWeapon[gun.Get<ComPonentControl>().WeaponId], volum);
     }
 }

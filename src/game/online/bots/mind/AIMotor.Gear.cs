@@ -28,8 +28,6 @@ public sealed partial class AIMotor
 
     public SceneObject? GunModel { get; private set; }
 
-    public int GunIndex { get; private set; }
-
     /// <summary>Has the bot find its gear in a while: after a landing, or sooner after being brought back.</summary>
     public void SetWeaponOnActive(bool IsDownCreate)
     {
@@ -51,7 +49,7 @@ public sealed partial class AIMotor
         if (weaponModels.TryGetValue(WeaponType, out var model))
         {
             GunModel?.Shown = false;
-            (GunModel, GunIndex, model.Shown) = (model, WeaponType, true);
+            (GunModel, model.Shown) = (model, true);
         }
 
         aiAnim.SetWeaponType(weapon.AnimatorClass);

@@ -1,0 +1,117 @@
+using LoneIsle.Content;
+using static LoneIsle.Playtest.Hands;
+using static LoneIsle.Playtest.Staging;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>The moments of a solo match, from the wait to the win.</summary>
+sealed class SoloMatchSection : IGallerySection
+{
+    const int Rifle = 7;
+
+    public string Name => "solo";
+
+    static MatchController Match => MatchController.Current;
+
+    public void Draw(Gallery gallery)
+    {
+        Arrival(gallery);
+        Fight(gallery);
+        Land();
+        Arm(Rifle);
+        Player.isVip = true;
+        Airdrop(gallery);
+        Bombs(gallery);
+        LastCircle(gallery);
+    }
+
+    static void Arrival(Gallery gallery)
+    {
+        SharedServices.Boot();
+        Scenes.Load(SceneNames.SoloWait);
+        Wait(5);
+        AimAt(WaitArea.Layout.PatrolPath[0] + Vector3.Up * 2);
+        gallery.Picture("solo-01-wait");
+
+        Board();
+        WaitUntil(() => Match.canLeave, seconds: 60);
+        Wait(11);
+        gallery.Picture("solo-02-plane");
+        Tap(Key.Space);
+        AimAt(Island.Centre);
+        Hold(14, Key.W);
+        gallery.Picture("solo-03-glide");
+    }
+
+    static void Fight(Gallery gallery)
+    {
+        var town = Island.Layout.Zones[0];
+        Land(town.PatrolPath[0]);
+        Player.isVip = true;
+        Arm(Rifle);
+        Wait(3);
+        var bot = Hunter(Player.Owner.Forward * 14);
+        AimAt(bot.Owner.Position + Vector3.Up * 1.3f);
+        Input.Press(Key.MouseLeft);
+        Wait();
+        gallery.Picture("solo-04-fight");
+        Input.Release(Key.MouseLeft);
+        bot.hurtTarget = Player.Owner;
+        bot.UnEquipArmour();
+        bot.TakeDamage(bot.HP);
+        Wait(0.3f);
+        gallery.Picture("solo-05-kill");
+
+        var gun = Stage.AllTagged(Tags.Weapon).MinBy(item => item.Position.DistanceTo(town.Centre))!;
+        Player.Owner.Position = NavSurface.Active!.Nearest(gun.Position + Vector3.One.WithY(0) * 1.5f)!.Value;
+        AimAt(gun.Position + Vector3.Up * 1.6f);
+        gallery.Picture("solo-06-loot");
+    }
+
+    static void Airdrop(Gallery gallery)
+    {
+        Match.gameTimer = 180;
+        Wait(0.2f);
+        var crate = ParadropCanvas.Instance.target!;
+        var point = crate.Get<AirdropCrate>().moveTo!.Value;
+        WaitUntil(() => crate.Position.Y < point.Y + 5, seconds: 90);
+        Watch(point + Vector3.Up * 4, from: 26);
+        gallery.Picture("solo-07-airdrop");
+        Wait(6);
+        gallery.Picture("solo-08-airdrop-landed");
+    }
+
+    static void Bombs(Gallery gallery)
+    {
+        Match.Bombing.bombTimer = 235;
+        WaitUntil(() => Stage.FindNamed(MatchProps.SoloBomb.Name) is not null);
+        var bomb = Stage.FindNamed(MatchProps.SoloBomb.Name)!;
+        Watch(Island.GroundAt(bomb.Position) + Vector3.Up * 3, from: 40);
+        WaitUntil(() => Stage.FindNamed("Blast") is not null);
+        Wait(0.2f);
+        gallery.Picture("solo-09-bombs");
+    }
+
+    static void LastCircle(Gallery gallery)
+    {
+        var circle = DuQuanTrigger.Instance;
+        (Match.AliveCount, circle.Owner.LocalScale) = (28, new Vector3(1.4f));
+        Tap(Key.M);
+        Wait(0.5f);
+        gallery.Picture("solo-10-map");
+        Tap(Key.M);
+
+        circle.Owner.LocalScale = new Vector3(0.3f);
+        Watch(Island.GroundAt(Match.FinalCentre + Vector3.Forward * circle.duQuanRadius) + Vector3.Up * 4, from: 30);
+        gallery.Picture("solo-11-wall");
+        Match.AliveCount = 1;
+        Wait(3);
+        gallery.Picture("solo-12-won");
+    }
+
+    static void Watch(Vector3 point, float from)
+    {
+        Player.Owner.Position = NavSurface.Active!.Nearest(Island.GroundAt(point + Vector3.Back * from))!.Value;
+        AimAt(point);
+    }
+}
