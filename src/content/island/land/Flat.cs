@@ -3,6 +3,10 @@ namespace LoneIsle.Content;
 /// <summary>Geometry on the map, where a point's X is the world's X and its Y is the world's Z.</summary>
 static class Flat
 {
+    public static Vector2 OnMap(this Vector3 point) => new(point.X, point.Z);
+
+    public static Vector3 AtHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
+
     public static float DistanceTo(this Vector2 from, Vector2 to) => Vector2.Distance(from, to);
 
     /// <summary>The direction of a compass heading.</summary>
@@ -36,6 +40,10 @@ static class Flat
         return inside ? nearest : -nearest;
     }
 
+    /// <summary>A regular outline, clockwise.</summary>
+    public static Vector2[] Polygon(Vector2 centre, float radius, int sides) =>
+        [.. Enumerable.Range(0, sides).Select(i => centre + Towards(360f * i / sides) * radius)];
+
     /// <summary>Cuts a line's corners again and again; its two ends and their directions stay.</summary>
     public static Vector2[] Rounded(Vector2[] line, int passes)
     {
@@ -65,6 +73,17 @@ static class Flat
         }
 
         return points;
+    }
+
+    /// <summary>One point somewhere in each cell of a grid over a square.</summary>
+    public static IEnumerable<Vector2> Strewn(Vector2 corner, float size, float spacing, Random random)
+    {
+        var across = (int)(size / spacing);
+        for (var i = 0; i < across * across; i++)
+        {
+            var within = new Vector2(random.Between(0.1f, 0.9f), random.Between(0.1f, 0.9f));
+            yield return corner + (new Vector2(i % across, i / across) + within) * spacing;
+        }
     }
 
     public static float Between(this Random random, float from, float to) => from + (to - from) * random.NextSingle();

@@ -1,0 +1,98 @@
+namespace LoneIsle.Content;
+
+/// <summary>Reads the points that matches need off the finished island.</summary>
+sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
+{
+    const float LandRadius = 1560;
+    const float RunIn = 320;
+    const float RouteFromFirstLand = 4000;
+    const float LeastInlandJump = 120;
+    const float LastCircleRadius = IslandLayout.CircleUnit * 0.2f;
+    const float HighestFinalCentre = 36;
+    const float FarthestFinalCentre = 1380;
+
+    readonly Random random = new(7);
+
+    /// <summary>Where the online circles close.</summary>
+    static Vector2 Finale => Atlas.Aldermoor.Centre;
+
+    public IslandLayout Plan()
+    {
+        var zones = new ZonePlanner(land, plans, random).Plan();
+        return new IslandLayout
+        {
+            FlightLines = [.. FlightLines()],
+            Land = new LandVolume(Island.Centre.WithY(IslandLayout.FlightHeight), LandRadius, Height: 400),
+            LandingPoints = LandingPoints(),
+            Zones = zones,
+            FinalZones = [.. zones.Where(CanHoldLastCircle)],
+            ZonePoints = ZonePoints(),
+            Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 50), .. Disc(Finale, 150, count: 50)],
+            AirdropPoints = [.. Spread(330, reach: 8), .. Disc(Finale, 260, count: 6, reach: 8)],
+            BombPoints = [.. plans.Select(plan => land.OpenNear(plan.Site.Centre))],
+            Vehicles = [.. plans.SelectMany(plan => plan.Vehicles)],
+        };
+    }
+
+    static IEnumerable<FlightLine> FlightLines()
+    {
+        for (var heading = 0; heading < 360; heading += 20)
+        {
+            var aside = (heading / 20 % 3 - 1) * 480f;
+            var halfChord = MathF.Sqrt(LandRadius * LandRadius - aside * aside);
+            var line = new Frame(Island.Centre.OnMap(), heading).Inner(aside, -halfChord);
+            if (IsWellAshore(line.Origin) && IsWellAshore(line.ToMap(0, halfChord * 2)))
+            {
+                yield return new FlightLine(
+                    line.ToMap(0, -RunIn).AtHeight(IslandLayout.FlightHeight),
+                    line.ToMap(0, RouteFromFirstLand).AtHeight(IslandLayout.FlightHeight));
+            }
+        }
+
+        static bool IsWellAshore(Vector2 point) => Relief.Inland(point) > LeastInlandJump;
+    }
+
+    static bool CanHoldLastCircle(SpawnZone zone)
+    {
+        var room = Vector3.Min(zone.Centre - zone.Volume.Min, zone.Volume.Max - zone.Centre);
+        return zone.Centre.Y < HighestFinalCentre
+            && zone.Centre.FlatDistanceTo(Island.Centre) < FarthestFinalCentre
+            && MathF.Min(room.X, room.Z) > LastCircleRadius + 10
+            && zone.SpawnPoints.Count(point => point.DistanceTo(zone.Centre.WithY(0)) < LastCircleRadius * 0.8f) >= 4;
+    }
+
+    Vector3[] LandingPoints()
+    {
+        var points = plans
+            .SelectMany(plan => Disc(plan.Site.Centre, plan.Site.Radius + 30, plan.Site.IsSettlement ? 5 : 1, reach: 6))
+            .ToArray();
+        random.Shuffle(points);
+        return points;
+    }
+
+    /// <summary>
+    /// The zones' radii are 2.5, 1.5, 0.5 and 0.2 circle units, so a centre may lie 650, 650 and 195 from the one
+    /// before. Points 7 and 16 are never drawn.
+    /// </summary>
+    Vector3[] ZonePoints() =>
+    [
+        .. Ring(radius: 250, count: 7), land.OpenNear(Finale),
+        .. Ring(radius: 330, count: 8), land.OpenNear(Finale),
+        .. Ring(radius: 80, count: 6),
+    ];
+
+    IEnumerable<Vector3> Ring(float radius, int count) =>
+        Enumerable.Range(0, count).Select(i => land.OpenNear(Finale + Flat.Towards(360f * i / count) * radius));
+
+    Vector3[] Disc(Vector2 centre, float radius, int count, float reach = 2.5f) =>
+    [
+        .. Enumerable.Range(0, count).Select(_ => land.OpenNear(
+            centre + Flat.Towards(random.Between(0, 360)) * radius * MathF.Sqrt(random.NextSingle()), reach)),
+    ];
+
+    /// <summary>Open ground all over the island, about that far apart.</summary>
+    IEnumerable<Vector3> Spread(float spacing, float reach) =>
+        Flat.Strewn(land.Terrain.Corner, Island.Size, spacing, random)
+            .Where(point => Relief.Inland(point) > 90)
+            .Select(point => land.OpenNear(point, reach));
+}

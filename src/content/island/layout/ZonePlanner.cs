@@ -1,0 +1,105 @@
+namespace LoneIsle.Content;
+
+/// <summary>Gives every place a spawn zone: its share of the country, its loot, and where its bots start and walk.</summary>
+sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random random)
+{
+    const float GrowthStep = 6;
+    const float FarthestReach = 320;
+    const float Gap = 2;
+    const float Floor = -20;
+    const float Ceiling = IslandLayout.FlightHeight - 100;
+    const int PatrolPoints = 10;
+
+    /// <summary>What lies in a building's second nook and on; its first nearly always holds a gun.</summary>
+    static readonly LootKind[] Deck =
+    [
+        LootKind.Ammunition, LootKind.Armour, LootKind.Medicine, LootKind.Helmet, LootKind.Gun, LootKind.Ammunition,
+        LootKind.Scope, LootKind.Medicine, LootKind.Armour, LootKind.Ammunition, LootKind.Helmet, LootKind.Medicine,
+        LootKind.Melee,
+    ];
+
+    int dealt;
+
+    public SpawnZone[] Plan() =>
+    [
+        .. plans.Zip(Volumes()).Select((zone, index) => new SpawnZone(
+            index + 1,
+            zone.First.Site.Name,
+            land.OpenNear(zone.First.Site.Centre),
+            zone.Second,
+            SpawnPoints(zone.First),
+            PatrolPath(zone.First.Site),
+            Loot(zone.First))),
+    ];
+
+    /// <summary>Every side of every box is pushed out in turn until it meets a neighbour.</summary>
+    Extent[] Volumes()
+    {
+        var boxes = plans.Select(plan => new Extent(
+            (plan.Site.Centre - new Vector2(plan.Site.Radius)).AtHeight(Floor),
+            (plan.Site.Centre + new Vector2(plan.Site.Radius)).AtHeight(Ceiling))).ToArray();
+        for (var reach = GrowthStep; reach <= FarthestReach; reach += GrowthStep)
+        {
+            foreach (var (i, plan) in plans.Index().Where(zone => zone.Item.Site.Radius < reach))
+            {
+                foreach (var side in (Vector3[])[Vector3.Right, Vector3.Forward, Vector3.Left, Vector3.Back])
+                {
+                    var grown = new Extent(
+                        boxes[i].Min + Vector3.Min(side, Vector3.Zero) * GrowthStep,
+                        boxes[i].Max + Vector3.Max(side, Vector3.Zero) * GrowthStep);
+                    if (boxes.Count(other => Meet(grown, other)) == 1)
+                        boxes[i] = grown;
+                }
+            }
+        }
+
+        return boxes;
+    }
+
+    static bool Meet(Extent a, Extent b) =>
+        a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Z < b.Max.Z + Gap && b.Min.Z < a.Max.Z + Gap;
+
+    /// <summary>Nooks at ground level, each as far from those before it as can be.</summary>
+    static Vector3[] SpawnPoints(SitePlan plan)
+    {
+        var site = plan.Site;
+        var nooks = plan.Nooks.SelectMany(group => group)
+            .Where(nook => nook.Y < site.Level + 1 && nook.OnMap().DistanceTo(site.Centre) < 100)
+            .ToList();
+        var count = site.IsSettlement ? Math.Clamp(site.LootCount / 6, 5, 8) : 4;
+        List<Vector3> chosen = [nooks[0]];
+        while (chosen.Count < count)
+            chosen.Add(nooks.MaxBy(nook => chosen.Min(taken => taken.DistanceTo(nook))));
+        return [.. chosen];
+    }
+
+    /// <summary>Round the place, in and out between its middle and its surroundings.</summary>
+    Vector3[] PatrolPath(Site site) =>
+    [
+        .. Enumerable.Range(0, PatrolPoints).Select(i => land.OpenNear(site.Centre
+            + Flat.Towards(360f * i / PatrolPoints)
+            * (i % 2 == 0 ? site.Radius * random.Between(0.2f, 0.6f) : Math.Clamp(site.Radius * 0.9f, 85, 115)))),
+    ];
+
+    /// <summary>Shares the loot out among the buildings and the cover, the roomy ones getting more.</summary>
+    LootSpot[] Loot(SitePlan plan)
+    {
+        var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select(
+            (nook, rank) => (Nook: nook, Rank: rank, Turn: (rank + random.Between(0.5f, 1)) / MathF.Sqrt(group.Length))));
+        return
+        [
+            .. turns.OrderBy(spot => spot.Turn).Take(plan.Site.LootCount).Select((spot, order) => new LootSpot(
+                spot.Nook,
+                random.Between(0, 360),
+                spot.Rank == 0 && order % 4 != 3 ? LootKind.Gun : Deck[dealt++ % Deck.Length],
+                TierIn(plan.Site))),
+        ];
+    }
+
+    LootTier TierIn(Site site) => (random.NextSingle() / site.Riches) switch
+    {
+        < 0.3f => LootTier.Best,
+        < 1 => LootTier.Good,
+        _ => LootTier.Common,
+    };
+}

@@ -1,0 +1,92 @@
+using static LoneIsle.Content.Palette;
+
+namespace LoneIsle.Content;
+
+sealed partial record House
+{
+    const float BayWidth = 4.6f;
+    const float DoorWidth = 2.8f;
+    const float DoorHeight = 3.6f;
+    const float WindowWidth = 2;
+    const float SillHeight = 1.3f;
+    const float WindowTop = 3.3f;
+
+    /// <summary>One storey of a wall along X whose outside faces +Z.</summary>
+    void Wall(Draft d, float length, bool hasDoor, int storey)
+    {
+        using var shade = d.Body.Shaded(-storey * StoreyHeight, Height - storey * StoreyHeight, 0.84f);
+        var from = -length / 2;
+        foreach (var opening in Openings(length, hasDoor))
+        {
+            var (left, right) = (opening.X - opening.Width / 2, opening.X + opening.Width / 2);
+            Masonry(d, from, left, 0, StoreyHeight);
+            Masonry(d, left, right, opening.Top, StoreyHeight);
+            if (opening.Bottom > 0)
+                Masonry(d, left, right, 0, opening.Bottom);
+            Frame(d, opening);
+            from = right;
+        }
+
+        Masonry(d, from, length / 2, 0, StoreyHeight);
+        if (storey > 0)
+            d.Body.Box(new(0, 0, 0.2f), new(length + 0.5f, 0.3f, 0.2f), Woodwork);
+        foreach (var _ in d.Trim.BothSides())
+            d.Trim.Box(new(length / 2 - 0.1f, StoreyHeight / 2, 0.16f), new(0.36f, StoreyHeight, 0.2f), Woodwork);
+        if (hasDoor && Awning is { } cloth)
+            Shade(d, length - 2, cloth);
+    }
+
+    IEnumerable<Opening> Openings(float length, bool hasDoor)
+    {
+        if (hasDoor && Gate is { } gate)
+            return [new Opening(0, gate, 0, MathF.Max(DoorHeight, StoreyHeight - 1.2f))];
+
+        var bays = Math.Max(1, (int)MathF.Round(length / BayWidth / (Gate is null ? 1 : 1.4f)));
+        if (hasDoor && bays % 2 == 0)
+            bays += length / (bays + 1) > 3.5f ? 1 : -1;
+        return Enumerable.Range(0, bays).Select(bay => hasDoor && bay == bays / 2
+            ? new Opening(0, DoorWidth, 0, DoorHeight)
+            : new Opening((bay + 0.5f - bays / 2f) * length / bays, WindowWidth, SillHeight, WindowTop));
+    }
+
+    void Masonry(Draft d, float left, float right, float bottom, float top)
+    {
+        var centre = new Vector3(left + right, bottom + top, 0) / 2;
+        var size = new Vector3(right - left, top - bottom, Thickness);
+        d.Body.Box(centre, size, Walls);
+        d.Collide(CollisionShape.Box(size, centre));
+        for (var y = MathF.Floor(bottom / 0.8f) * 0.8f + 0.8f; IsBoarded && y < top - 0.1f; y += 0.8f)
+        {
+            var (z, above) = (Thickness / 2 + 0.02f, y + 0.07f);
+            d.Trim.Quad(new(right, above, z), new(left, above, z), new(left, y, z), new(right, y, z), Walls.Shade(0.72f));
+        }
+    }
+
+    void Frame(Draft d, Opening opening)
+    {
+        const float Depth = Thickness + 0.2f;
+        var (x, width, bottom, top) = opening;
+        d.Trim.Box(new(x, top + 0.1f, 0), new(width + 0.5f, 0.26f, Depth + 0.06f), Woodwork);
+        if (bottom > 0)
+            d.Trim.Box(new(x, bottom - 0.07f, 0), new(width + 0.5f, 0.2f, Depth + 0.16f), Woodwork);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var edge = new Vector3(x + side * (width / 2 + 0.06f), (bottom + top) / 2, 0);
+            d.Trim.Box(edge, new(0.18f, top - bottom, Depth), Woodwork);
+            if (bottom > 0 && Shutters is { } paint)
+                d.Trim.Box(edge + new Vector3(side * 0.42f, 0, 0.25f), new(0.62f, top - bottom, 0.08f), paint);
+        }
+    }
+
+    static void Shade(Draft d, float length, Colour cloth)
+    {
+        const int Stripes = 9;
+        for (var i = 0; i < Stripes; i++)
+        {
+            var x = (i + 0.5f - Stripes / 2f) * length / Stripes;
+            d.Body.Beam(new(x, 4.4f, 0.2f), new(x, 3.75f, 2.2f), length / Stripes, 0.1f, i % 2 == 0 ? cloth : White);
+        }
+    }
+
+    readonly record struct Opening(float X, float Width, float Bottom, float Top);
+}

@@ -1,0 +1,62 @@
+namespace LoneIsle.Content;
+
+/// <summary>A landscape made ready for scenes: painted, solid and walkable. Making one touches no scene object.</summary>
+sealed class Scenery
+{
+    // Bots wade the river, but stay well clear of the depth that drowns.
+    const float LowestFloor = 7.9f;
+    const float OceanReach = 9000;
+    const float CurrentSpeed = 0.04f;
+
+    public Scenery(Landscape land, GroundPaint paint, bool isSeenFromAir)
+    {
+        (Land, Paint) = (land, paint);
+        var picture = Task.Run(() => isSeenFromAir ? MapPainter.Aerial(land, paint) : null);
+        Geometry = land.BuildGeometry();
+        Surface = NavSurface.Bake(Geometry, LowestFloor);
+        AerialPicture = picture.Result;
+    }
+
+    public Landscape Land { get; }
+    public GroundPaint Paint { get; }
+    public StaticGeometry Geometry { get; }
+    public NavSurface Surface { get; }
+
+    /// <summary>The bare ground from above, which colours the far tiles.</summary>
+    public Texture? AerialPicture { get; }
+
+    public void Build(string name, SceneObject grassFollows)
+    {
+        var ground = new Material(Shader.Terrain);
+        ground.SetTexture(realtimeGrass.SplatMapName, Paint.Splat);
+        var water = new Material(Shader.Water);
+
+        var root = new SceneObject(name) { Layer = Layers.Environment, Tag = Tags.Environment };
+        root.Add(new Collider { Geometry = Geometry });
+        root.Add(new NavGround { Surface = Surface });
+        root.Add(new Atmosphere());
+
+        // The tiles draw the ground; this view only tells whoever hits it what it is made of.
+        root.Add(new MeshView { Material = ground, Enabled = false });
+        root.AddChild("Tiles").Add(new SceneryTiles(this, ground, water));
+
+        var ocean = root.AddChild("Ocean");
+        ocean.Add(new MeshView(Ocean(), water) { IsStatic = true, CastsShadow = false });
+        ocean.Add(new River { speed = CurrentSpeed });
+
+        Meadow.Build(Land, grassFollows);
+    }
+
+    /// <summary>The sea beyond the terrain's square, out to the horizon.</summary>
+    Mesh Ocean() => MeshBuilder.Make(b =>
+    {
+        var inner = Land.Terrain.Size / 2 - 1;
+        using var middle = b.At((Land.Terrain.Corner + new Vector2(Land.Terrain.Size / 2)).AtHeight(Island.SeaLevel));
+        foreach (var _ in b.Around(4))
+        {
+            b.Quad(
+                new(-inner, 0, inner), new(-OceanReach, 0, OceanReach),
+                new(OceanReach, 0, OceanReach), new(inner, 0, inner), GroundPaint.DeepSea);
+        }
+    });
+}

@@ -1,0 +1,93 @@
+namespace LoneIsle.Content;
+
+/// <summary>
+/// Draws a landscape as a quadtree of tiles: small and detailed round the main camera, large and coarse far from it.
+/// A tile's meshes are made when it is wanted and dropped when it is not, so the whole island is never held in detail.
+/// </summary>
+sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Component
+{
+    // A view is wider at its corners than it is deep.
+    const float CornerReach = 1.25f;
+
+    // Keeps a tile from being made again and again by someone who paces along its border.
+    const float Slack = 14;
+
+    readonly Material farGround = new(Shader.Lit) { MainTexture = scenery.AerialPicture };
+    readonly Dictionary<Tile, SceneObject> shown = [];
+    readonly HashSet<Tile> wanted = [];
+    HashSet<Tile> split = [];
+    HashSet<Tile> wasSplit = [];
+
+    protected override void OnLateFrame()
+    {
+        if (Display.Renderer is null || Camera.Main is not { } camera)
+            return;
+
+        (split, wasSplit) = (wasSplit, split);
+        split.Clear();
+        wanted.Clear();
+        var across = (int)(scenery.Land.Terrain.Size / Landscape.PlotSize);
+        for (var row = 0; row < across; row += Tile.MostPlots)
+        {
+            for (var column = 0; column < across; column += Tile.MostPlots)
+                Choose(new Tile(column, row, Tile.MostPlots), camera.Owner.Position, camera.FarClip * CornerReach);
+        }
+
+        foreach (var (tile, view) in shown)
+        {
+            if (!wanted.Contains(tile) && shown.Remove(tile))
+                view.DestroyNow();
+        }
+    }
+
+    void Choose(Tile tile, Vector3 eye, float reach)
+    {
+        var distance = tile.DistanceFrom(eye, scenery.Land.Terrain);
+        if (distance > reach + (shown.ContainsKey(tile) ? Slack : 0))
+            return;
+
+        if (tile.Plots > 1 && distance < tile.SplitsWithin + (wasSplit.Contains(tile) ? Slack : 0))
+        {
+            split.Add(tile);
+            for (var quarter = 0; quarter < 4; quarter++)
+                Choose(tile.Quarter(quarter), eye, reach);
+            return;
+        }
+
+        wanted.Add(tile);
+        if (!shown.ContainsKey(tile))
+            shown[tile] = Make(tile);
+    }
+
+    SceneObject Make(Tile tile)
+    {
+        var view = Owner.AddChild("Tile");
+        var isFar = tile.Sight == Sight.Far;
+        Show(Things(tile), Material.Plain, castsShadow: !isFar);
+        Show(new GroundMesher(scenery.Land, scenery.Paint, tile).Ground(), isFar ? farGround : ground);
+        Show(new GroundMesher(scenery.Land, scenery.Paint, tile).Water(), water);
+        return view;
+
+        void Show(Mesh? mesh, Material material, bool castsShadow = false)
+        {
+            if (mesh is { TriangleCount: > 0 })
+                view.Add(new MeshView(mesh, material) { IsStatic = true, CastsShadow = castsShadow });
+        }
+    }
+
+    Mesh Things(Tile tile)
+    {
+        var builder = new MeshBuilder();
+        foreach (var (column, row) in tile.EachPlot())
+        {
+            foreach (var placed in scenery.Land.PlotAt(column, row).Placements)
+            {
+                using var place = builder.At(placed.Position, yaw: placed.Yaw, scale: placed.Scale);
+                foreach (var mesh in placed.Model.Looks(tile.Sight))
+                    builder.Append(mesh, placed.Tint);
+            }
+        }
+
+        return builder.Build();
+    }
+}
