@@ -35,8 +35,12 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
 
         foreach (var (tile, view) in shown)
         {
-            if (!wanted.Contains(tile) && shown.Remove(tile))
-                view.DestroyNow();
+            if (wanted.Contains(tile))
+                continue;
+
+            shown.Remove(tile);
+            view.Shown = false;
+            view.Destroy();
         }
     }
 
