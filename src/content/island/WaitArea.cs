@@ -42,6 +42,7 @@ public static class WaitArea
 
     static void Lay(SitePlan p)
     {
+        p.KeepClear(0, 0, 26);
         p.Circle(Palette.Sand, 0, 0, 26, PatchLayer.Verge);
         p.Circle(Palette.Concrete, 0, 0, 6);
         p.Fence(

@@ -7,7 +7,7 @@ namespace LoneIsle.Content;
 /// <summary>The player's animator. Its layers: body, arms, arms during a jump, weapon switch, aim.</summary>
 public static partial class PlayerGraph
 {
-    const float JumpSeconds = 0.8f;
+    const float JumpSeconds = 0.58f;
     const float LiftSeconds = 0.3f;
     const float BreathSeconds = 3;
 

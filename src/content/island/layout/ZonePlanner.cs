@@ -5,6 +5,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
 {
     const float GrowthStep = 6;
     const float FarthestReach = 320;
+    const float OutpostReach = 150;
     const float Gap = 2;
     const float Floor = -20;
     const float Ceiling = IslandLayout.FlightHeight - 100;
@@ -40,7 +41,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
             (plan.Site.Centre + new Vector2(plan.Site.Radius)).AtHeight(Ceiling))).ToArray();
         for (var reach = GrowthStep; reach <= FarthestReach; reach += GrowthStep)
         {
-            foreach (var (i, plan) in plans.Index().Where(zone => zone.Item.Site.Radius < reach))
+            foreach (var (i, plan) in plans.Index().Where(zone => GrowsAt(zone.Item.Site, reach)))
             {
                 foreach (var side in (Vector3[])[Vector3.Right, Vector3.Forward, Vector3.Left, Vector3.Back])
                 {
@@ -55,6 +56,8 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
 
         return boxes;
     }
+
+    static bool GrowsAt(Site site, float reach) => site.Radius < reach && (site.IsSettlement || reach <= OutpostReach);
 
     static bool Meet(Extent a, Extent b) =>
         a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Z < b.Max.Z + Gap && b.Min.Z < a.Max.Z + Gap;

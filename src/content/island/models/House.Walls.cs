@@ -11,6 +11,8 @@ sealed partial record House
     const float SillHeight = 1.3f;
     const float WindowTop = 3.3f;
 
+    Colour Wallpaper => Ivory.Blend(Shutters ?? Walls, 0.14f);
+
     /// <summary>One storey of a wall along X whose outside faces +Z.</summary>
     void Wall(Draft d, float length, bool hasDoor, int storey)
     {
@@ -55,6 +57,14 @@ sealed partial record House
         var size = new Vector3(right - left, top - bottom, Thickness);
         d.Body.Box(centre, size, Walls);
         d.Collide(CollisionShape.Box(size, centre));
+        if (Gate is null && !IsBoarded)
+        {
+            var inside = -Thickness / 2 - 0.02f;
+            d.Trim.Quad(
+                new(left, top, inside), new(right, top, inside), new(right, bottom, inside), new(left, bottom, inside),
+                Wallpaper);
+        }
+
         for (var y = MathF.Floor(bottom / 0.8f) * 0.8f + 0.8f; IsBoarded && y < top - 0.1f; y += 0.8f)
         {
             var (z, above) = (Thickness / 2 + 0.02f, y + 0.07f);
@@ -66,6 +76,13 @@ sealed partial record House
     {
         const float Depth = Thickness + 0.2f;
         var (x, width, bottom, top) = opening;
+        if (width <= DoorWidth)
+        {
+            // From afar an opening reads only as a dark patch.
+            var (left, right) = (x - width / 2, x + width / 2);
+            d.Rough.Quad(new(right, top, 0), new(left, top, 0), new(left, bottom, 0), new(right, bottom, 0), Glass);
+        }
+
         d.Trim.Box(new(x, top + 0.1f, 0), new(width + 0.5f, 0.26f, Depth + 0.06f), Woodwork);
         if (bottom > 0)
             d.Trim.Box(new(x, bottom - 0.07f, 0), new(width + 0.5f, 0.2f, Depth + 0.16f), Woodwork);

@@ -48,8 +48,6 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
     {
         d.MapColour = Roof;
         d.Block(Vector3.Down, new(Width + 0.3f, 1 + FloorHeight, Depth + 0.3f), Stone);
-        var floor = Gate is null ? Wood : Concrete;
-        d.Trim.Box(Vector3.Up * FloorHeight, new(Width - Thickness, 0.03f, Depth - Thickness), floor);
         for (var storey = 0; storey < Storeys; storey++)
         {
             foreach (var side in d.Around(4))
@@ -87,6 +85,10 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
         var left = Storeys > 1 ? StairWidth - right : -right;
         if (Gate is null)
         {
+            Board(d, storey > 0 ? left : -right, right, front, y + 0.015f);
+            var (edge, top) = (storey + 1 < Storeys ? left : -right, y + StoreyHeight - SlabThickness - 0.02f);
+            d.Trim.Quad(
+                new(edge, top, -front), new(right, top, -front), new(right, top, front), new(edge, top, front), White);
             d.Put(storey > 0 ? Furniture.Bed : Furniture.Table, right - 1.5f, y, 2.2f - front, isFurniture: true);
             d.Put(storey > 0 ? Furniture.Chest : Furniture.Dresser, right - 0.6f, y, front - 1.4f, -90, true);
             if (Storeys == 1 && Width >= 12)
@@ -107,6 +109,18 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
         {
             d.Nook(right - 3, y, front - 3);
             d.Nook(left + 3, y, 0);
+        }
+    }
+
+    /// <summary>Floorboards from front to back.</summary>
+    static void Board(Draft d, float left, float right, float front, float y)
+    {
+        var boards = (int)((right - left) / 0.8f);
+        for (var i = 0; i < boards; i++)
+        {
+            var (from, to) = (Maths.Blend(left, right, (float)i / boards), Maths.Blend(left, right, (i + 1f) / boards));
+            var wood = Wood.Blend(Sand, 0.25f + Noise.Hash(i, boards, 1) * 0.3f);
+            d.Trim.Quad(new(from, y, -front), new(from, y, front), new(to, y, front), new(to, y, -front), wood);
         }
     }
 

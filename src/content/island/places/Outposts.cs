@@ -62,7 +62,10 @@ static class Outposts
         p.Put(Thatched, -12, 10, South);
         p.Put(Workshop, 14, 8, South);
         p.Field(p.Random.Pick([Plants.Wheat, Plants.Greens, Plants.Lavender]), 0, -38, 48, 36);
+        p.Field(Plants.Wheat, 64, 0, 56, 80);
+        p.Field(Plants.Furrows, -62, -8, 52, 72);
         p.Fence(Barriers.Fence, (-24, -16), (-8, -16));
+        p.Fence(Barriers.Hedge, (32, 16), (32, 40));
         p.Car(-4, -8, East);
         p.Scatter(4, Stores.Bales, Plants.Apple);
     }

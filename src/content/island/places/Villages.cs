@@ -36,12 +36,16 @@ static class Villages
         p.Row([Cottages[2], Cottages[1]], (48, -94), (70, -94));
         p.Row([Cottages[4], Cottages[2]], (94, 48), (94, 70), West);
         p.Row([Cottages[1], Workshop], (-95, -48), (-95, -70), East);
+        p.Put(Cottages[3], -60, 58, West);
+        p.Put(Cottages[0], 60, 58, East);
+        p.Put(Cottages[4], -62, -58, West);
+        p.Put(Cottages[1], 62, -58, East);
         p.Put(Landmarks.WaterTower, -100, 96);
         p.Fence(Barriers.Hedge, (44, 108), (108, 108), (108, 84));
         p.Fence(Barriers.StoneWall, (-44, -108), (-108, -108), (-108, -84));
         Lamps(p, reach: 135);
-        p.Car(14, -62, North);
-        p.Car(-62, 14, West);
+        p.Car(-44, -78, East);
+        p.Car(-78, 30, North);
         p.Car(64, 78, West);
         p.Scatter(22, Stores.Crates, Stores.Barrels, Plants.Bush, Fixtures.Bench, Plants.Bush);
         p.Scatter(44, Plants.Oak, Plants.Birch, Plants.Maple, Plants.Cherry);
@@ -90,6 +94,9 @@ static class Villages
         p.Field(Plants.Wheat, 46, -72, 64, 56);
         p.Field(Plants.Furrows, -46, -72, 64, 48);
         p.Field(Plants.Greens, 42, 80, 52, 40);
+        p.Field(Plants.Wheat, -130, -76, 80, 72);
+        p.Field(Plants.Lavender, 124, -68, 64, 64);
+        p.Field(Plants.Wheat, 118, 66, 72, 64);
         p.Fence(Barriers.Fence, (-14, -44), (-78, -44));
         p.Car(18, -20, North);
         p.Scatter(20, Stores.Bales, Stores.Bales, Plants.Oak, Stores.Barrels, Stores.Crates);

@@ -3,13 +3,13 @@ namespace LoneIsle.Content;
 /// <summary>Woods, lone trees, bushes and rocks, wherever nothing else is.</summary>
 static class Wilds
 {
-    const float Spacing = 17;
+    const float Spacing = 15;
     const float LowestTree = 11.4f;
     const float TreeLine = 135;
     const float SteepestWood = 32;
 
     /// <summary>From 0 in the open to 1 in the depth of a wood.</summary>
-    public static float Woodedness(Vector2 point) => Maths.SmoothFraction(0.1f, 0.34f, Noise.Rough(point, 330, 81));
+    public static float Woodedness(Vector2 point) => Maths.SmoothFraction(0.04f, 0.3f, Noise.Rough(point, 330, 81));
 
     public static void Grow(Landscape land, IReadOnlyList<Site> sites)
     {
@@ -41,7 +41,7 @@ static class Wilds
             < 0.012f => Plants.Crag,
             < 0.04f => Plants.Boulder,
             < 0.11f => Plants.Bush,
-            _ => luck < 0.16f + 0.68f * Woodedness(point) ? TreeAt(ground, random) : null,
+            _ => luck < 0.17f + 0.62f * Woodedness(point) ? TreeAt(ground, random) : null,
         };
     }
 

@@ -91,7 +91,9 @@ sealed class SitePlan
             var reach = MathF.Min(MathF.Max(size.X, size.Z) / 2 + 1.5f, 6);
             var at = Flat.Towards(Random.Between(0, 360)) * (Site.Radius - 10) * MathF.Sqrt(Random.Between(0.02f, 1));
             var point = Site.Frame.ToMap(at.X, at.Y);
-            if (land.Uses.IsClear(point, reach, GroundUse.Any & ~GroundUse.Bare) && IsLevel(point, reach))
+            var needsEarth = model.IsTree && Site.Soil is null;
+            var inTheWay = needsEarth ? GroundUse.Any : GroundUse.Any & ~GroundUse.Bare;
+            if (land.Uses.IsClear(point, reach, inTheWay) && IsLevel(point, reach))
             {
                 Put(model, at.X, at.Y, Random.Between(0, 360));
                 done++;
@@ -111,6 +113,10 @@ sealed class SitePlan
 
     public void Circle(Colour colour, float x, float z, float radius, PatchLayer layer = PatchLayer.Square) =>
         land.Cover(new Patch(Flat.Polygon(Site.Frame.ToMap(x, z), radius, sides: 16), colour, layer), GroundUse.Bare);
+
+    /// <summary>Lets nothing be scattered within a circle.</summary>
+    public void KeepClear(float x, float z, float radius) =>
+        land.Uses.Mark(Flat.Polygon(Site.Frame.ToMap(x, z), radius, sides: 16), GroundUse.Kept);
 
     /// <summary>Rows of a crop running north. A field follows the ground, so it may lie outside the place.</summary>
     public void Field(Crop crop, float x, float z, float width, float depth)

@@ -37,8 +37,8 @@ sealed class MotionSection : IGallerySection
             new("crouch", Rifle, 0.3f) { Begin = Set(Crouch) },
             new("lie down", Rifle, 0.55f) { Begin = Set(Crawl) },
             new("crawl", Rifle, 0.7f) { Velocity = new(0, 0, 1.75f), Before = Set(Crawl) },
-            new("jump", Fists, 0.8f) { Begin = Set(Jump) },
-            new("leap", Rifle, 0.8f) { Velocity = new(0, 0, 7), Begin = Set(Jump) },
+            new("jump", Fists, 0.58f) { Begin = Set(Jump) },
+            new("leap", Rifle, 0.58f) { Velocity = new(0, 0, 7), Begin = Set(Jump) },
         ],
         ["reloads"] =
         [

@@ -1,0 +1,130 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>The island's layout against what the rules of both modes take for granted.</summary>
+public sealed class IslandTests
+{
+    const float Unit = IslandLayout.CircleUnit;
+
+    static readonly Dictionary<string, Func<IEnumerable<Vector3>>> Points = new()
+    {
+        ["landing"] = () => Layout.LandingPoints,
+        ["spawn"] = () => Layout.Zones.SelectMany(zone => zone.SpawnPoints),
+        ["patrol"] = () => Layout.Zones.SelectMany(zone => zone.PatrolPath),
+        ["loot"] = () => Layout.Zones.SelectMany(zone => zone.Loot).Select(spot => spot.Position),
+        ["waypoint"] = () => Layout.Waypoints.Concat(Layout.ZonePoints),
+        ["drop"] = () => Layout.AirdropPoints.Concat(Layout.BombPoints),
+        ["vehicle"] = () => Layout.Vehicles.Select(place => place.Position),
+    };
+
+    public IslandTests()
+    {
+        GameLoop.Start(new RunOptions());
+        Stage.Build(() => Island.Build(new SceneObject("Walker")));
+        GameLoop.Step();
+    }
+
+    public static TheoryData<string> Kinds => [.. Points.Keys];
+
+    static IslandLayout Layout => Island.Layout;
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_point_rests_on_dry_footing_that_can_be_walked_to_from_the_town(string kind)
+    {
+        var (surface, town) = (NavSurface.Active!, Layout.Zones[0].Centre);
+        Assert.NotEmpty(Points[kind]());
+        Assert.Empty(Points[kind]().Where(point => !IsSound(point)).Select(Describe));
+
+        bool IsSound(Vector3 point) =>
+            point.Y > Island.SeaLevel
+            && PhysicsWorld.CastRay(new Ray(point + Vector3.Up * 2, Vector3.Down), out var footing)
+            && MathF.Abs(footing.Point.Y - point.Y) < 0.2f
+            && surface.Nearest(point) is { } walkable
+            && walkable.DistanceTo(point) < 1.5f
+            && surface.Connects(town, walkable);
+    }
+
+    [Fact]
+    public void Every_vehicle_has_room_to_stand_and_to_drive_off()
+    {
+        var hemmedIn = Layout.Vehicles.Where(place => new[] { -2f, 0, 2 }.Any(side =>
+        {
+            Vector3 At(float ahead) => place.Position + Rotations.FromYaw(place.Yaw).Turn(new(side, 1, ahead));
+            return PhysicsWorld.CastLine(At(-4), At(10), out _, Layers.Ground);
+        }));
+        Assert.Empty(hemmedIn.Select(place => Describe(place.Position)));
+    }
+
+    [Fact]
+    public void Every_flight_begins_over_land_and_lasts_until_all_have_jumped()
+    {
+        Assert.True(Layout.FlightLines.Count >= 6 && Layout.LandingPoints.Count >= 100);
+        Assert.All(Layout.FlightLines, line =>
+        {
+            var overLand = Enumerable.Range(0, 1000)
+                .Select(step => Vector3.Lerp(line.Start, line.End, step / 1000f))
+                .Where(point => point.FlatDistanceTo(Layout.Land.Centre) < Layout.Land.Radius)
+                .ToArray();
+            Assert.True(overLand[0].DistanceTo(line.End) / IslandLayout.FlightSpeed >= 80);
+            Assert.True(Island.GroundAt(overLand[0]).Y > Island.SeaLevel);
+            Assert.True(Island.GroundAt(overLand[^1]).Y > Island.SeaLevel);
+        });
+    }
+
+    [Fact]
+    public void All_land_lies_below_the_map_markers_and_inside_every_first_circle()
+    {
+        var land = Enumerable.Range(0, 200 * 200)
+            .Select(i => Island.Centre + new Vector3(i % 200 - 100, 0, i / 200 - 100) * Island.Size / 200)
+            .Select(Island.GroundAt)
+            .Where(point => point.Y > Island.SeaLevel)
+            .ToArray();
+        Assert.InRange(land.Max(point => point.Y), 60, 190);
+        Assert.True(Layout.FinalZones.Count >= 4);
+        Assert.All(
+            Layout.FinalZones.Select(zone => zone.Centre).Concat(Layout.ZonePoints),
+            centre => Assert.True(land.Max(point => point.FlatDistanceTo(centre)) < 6 * Unit));
+    }
+
+    [Theory]
+    [InlineData(8, 15, 2.5f, 0, 6, 1.5f)]
+    [InlineData(0, 6, 1.5f, 17, 22, 0.5f)]
+    [InlineData(17, 22, 0.5f, 17, 22, 0.2f)]
+    public void Each_online_zone_lies_inside_the_one_before(
+        int first, int last, float scale, int nextFirst, int nextLast, float nextScale)
+    {
+        var gaps = from centre in Layout.ZonePoints.Take(first..(last + 1))
+                   from next in Layout.ZonePoints.Take(nextFirst..(nextLast + 1))
+                   select centre.FlatDistanceTo(next);
+        Assert.InRange(gaps.Max(), 0, (scale - nextScale) * Unit);
+    }
+
+    [Fact]
+    public void Every_zone_has_a_gun_and_holds_its_own_loot_and_no_other() => Assert.All(Layout.Zones, zone =>
+    {
+        Assert.Contains(zone.Loot, spot => spot.Kind == LootKind.Gun);
+        Assert.All(zone.Loot, spot => Assert.Same(
+            zone, Assert.Single(Layout.Zones, other => other.Volume.DistanceTo(spot.Position) == 0)));
+    });
+
+    [Fact]
+    public void Nothing_stands_where_the_waiting_appear()
+    {
+        GameLoop.Start(new RunOptions());
+        Stage.Build(() => WaitArea.Build(new SceneObject("Walker")));
+        GameLoop.Step();
+        Assert.All(WaitArea.Layout.WaitPoints.Concat(WaitArea.Layout.PatrolPath), point =>
+        {
+            Assert.True(PhysicsWorld.CastRay(new Ray(point + Vector3.Up * 30, Vector3.Down), out var hit));
+            Assert.Equal(point.Y, hit.Point.Y, 0.05f);
+        });
+    }
+
+    static string Describe(Vector3 point)
+    {
+        var zone = Layout.Zones.MinBy(zone => zone.Centre.FlatDistanceTo(point))!;
+        return $"{point - zone.Centre:F0} from {zone.Name}";
+    }
+}
