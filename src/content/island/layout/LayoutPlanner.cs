@@ -34,7 +34,8 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
         };
     }
 
-    static IEnumerable<FlightLine> FlightLines()
+    /// <summary>They follow from the coast alone, so the wait room can ask before the island is ready.</summary>
+    public static IEnumerable<FlightLine> FlightLines()
     {
         for (var heading = 0; heading < 360; heading += 20)
         {

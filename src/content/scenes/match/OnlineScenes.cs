@@ -40,7 +40,7 @@ public static class OnlineScenes
 
     public static void Register()
     {
-        Add(SceneNames.OnlineWait, BuildWait);
+        Add(SceneNames.OnlineWait, BuildWait, WaitArea.Prepare);
         Add(SceneNames.OnlineMatch, BuildMatch, Island.Prepare);
         Assets.Add("", Plane);
         Assets.Add(ResourceFolders.Airdrops, Crate);
@@ -49,7 +49,7 @@ public static class OnlineScenes
         Pickups.Register();
         OnlineBots.Register();
 
-        static void Add(string name, Action build, Action? prepare = null) =>
+        static void Add(string name, Action build, Action prepare) =>
             Scenes.Add(new Scene(name, SceneNames.IndexOf(name), build, prepare));
     }
 
@@ -57,7 +57,13 @@ public static class OnlineScenes
     {
         var fixtures = MatchScenes.BuildWaitArea(online: true);
         OnlineBots.BuildWaypoints(WaitArea.Layout.PatrolPath);
-        AddController(fixtures, new MatchPlaces { waitEnemyCreatPos = WaitArea.Layout.WaitPoints }, finalZones: []);
+        var places = new MatchPlaces
+        {
+            waitEnemyCreatPos = WaitArea.Layout.WaitPoints,
+            leftWayPoints = [.. LayoutPlanner.FlightLines().Select(line => line.Start)],
+            rightWayPoints = [.. LayoutPlanner.FlightLines().Select(line => line.End)],
+        };
+        AddController(fixtures, places, finalZones: []);
     }
 
     static void BuildMatch()

@@ -39,7 +39,6 @@ public sealed class PlayerCamera : OrbitCamera
     /// <summary>The local online player has started, so a missing target no longer means a broken join.</summary>
     public bool Begin;
 
-    Camera lens = null!;
     bool aiming;
 
     public static PlayerCamera Instance { get; private set; } = null!;
@@ -57,6 +56,8 @@ public sealed class PlayerCamera : OrbitCamera
         x += Dice.Between(kick, -kick) * SidewaysRecoilFactor;
     }
 
+    Camera lens => field ??= Owner.Get<Camera>();
+
     public void SetClippingPlanesFar() => (lens.NearClip, lens.FarClip) = (GroundNearClip, GroundFarClip);
 
     public void BeginRide(float viewDistance) =>
@@ -68,7 +69,6 @@ public sealed class PlayerCamera : OrbitCamera
     {
         base.OnWake();
         Instance = this;
-        lens = Owner.Get<Camera>();
         lingMin = Settings.LookSensitivity.Get();
     }
 

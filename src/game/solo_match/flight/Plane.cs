@@ -31,6 +31,7 @@ public sealed class Plane : Component
     public void SetFlyPointa(Vector3 _left, Vector3 _right) => (left, right) = (_left, _right);
 
     /// <summary>Takes the online plane into the match scene.</summary>
+    [RemoteCall]
     public void Init()
     {
         SetEngineVolume();

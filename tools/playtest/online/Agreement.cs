@@ -1,0 +1,60 @@
+namespace LoneIsle.Playtest;
+
+/// <summary>Compares what the peers of a match believe. Only a difference that outlasts the traffic counts.</summary>
+public sealed class Agreement(Party party)
+{
+    /// <summary>How many looks in a row, a second apart, have to show the same difference.</summary>
+    const int SettlingLooks = 4;
+
+    const float CircleTolerance = 0.01f;
+
+    readonly HashSet<int> participants = [];
+    Dictionary<string, int> streaks = [];
+
+    public List<string> Disagreements { get; } = [];
+
+    /// <summary>Everyone who has been seen alive in the match.</summary>
+    public int Participants => participants.Count;
+
+    /// <summary>The fewest that the room has counted alive.</summary>
+    public int Alive { get; private set; } = MatchController.Participants;
+
+    /// <summary>Call it once a second.</summary>
+    public void Look()
+    {
+        var beliefs = party.Present.Select(peer => peer.Get(static () => Read())).Where(belief => belief.Radius > 0).ToList();
+        var differences = new HashSet<string>();
+        foreach (var belief in beliefs)
+        {
+            var first = beliefs[0];
+            participants.UnionWith(belief.Alive);
+            Alive = Math.Min(Alive, belief.Count);
+            differences.UnionWith(Odd(first.Alive, belief.Alive).Select(id => $"whether {id} is alive"));
+            differences.UnionWith(Odd(first.Items, belief.Items).Select(id => $"whether item {id} lies there"));
+            if (first.Count != belief.Count)
+                differences.Add($"the alive count: {first.Count} or {belief.Count}");
+            var drift = MathF.Max(MathF.Abs(first.Radius - belief.Radius), first.Centre.DistanceTo(belief.Centre));
+            if (drift > first.Radius * CircleTolerance)
+                differences.Add("the circle");
+        }
+
+        streaks = differences.ToDictionary(difference => difference, difference => streaks.GetValueOrDefault(difference) + 1);
+        Disagreements.AddRange(streaks.Where(streak => streak.Value == SettlingLooks)
+            .Select(streak => $"{party.Net.Time:0} s: {streak.Key}"));
+    }
+
+    static IEnumerable<int> Odd(int[] some, int[] others) => some.Except(others).Concat(others.Except(some));
+
+    /// <summary>All zero for a peer that is not in the match, or not any more.</summary>
+    static (int[] Alive, int[] Items, int Count, Vector3 Centre, float Radius) Read()
+    {
+        if (!Network.InRoom || !Scenes.IsActive(SceneNames.OnlineMatch))
+            return default;
+
+        var (room, circle) = (OTNetworkHudView.Instance, DuQuanTrigger.Instance);
+        var items = Stage.All.Where(item => item is { Layer: Layers.Pickup, Parent: null, IsActive: true });
+        return (Ids(room.playerObjList), Ids(items), (int)room.AliveCount, circle.Owner.Position, circle.duQuanRadius);
+
+        static int[] Ids(IEnumerable<SceneObject> objects) => [.. objects.Select(one => one.Get<NetView>().Id)];
+    }
+}
