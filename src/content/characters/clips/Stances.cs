@@ -6,7 +6,7 @@ namespace LoneIsle.Content;
 static class Stances
 {
     /// <summary>How far the chest turns to bring the left shoulder behind a gun, in degrees.</summary>
-    const float GunTwist = 38;
+    const float GunTwist = 43;
 
     public static readonly Stance AtEase = new Stance { Pelvis = new(0, 0.868f, 0) }
         .WithFeet(Foot(0.15f, 0, yaw: 8))
@@ -47,11 +47,11 @@ static class Stances
         Chest = new(3, GunTwist, 0),
         Head = new(3, 3, -3),
         LeftHand = new(default, new(-0.3f, -1, 0)),
-        RightHand = new(new(0.22f, 1.2f, 0.23f), new(1, -0.8f, -0.2f)),
+        RightHand = new(new(0.28f, 1.26f, 0.22f), new(0.55f, -1, -0.2f)),
     }).WithGun();
 
     /// <summary>The launcher's tube lies on the shoulder.</summary>
-    public static readonly Stance Shouldering = Aiming.WithGun(new(0.05f, 0.11f, -0.05f)) with { Head = new(3, 0, 7) };
+    public static readonly Stance Shouldering = Aiming.WithGun(new(0.01f, 0.05f, -0.03f)) with { Head = new(3, 0, 7) };
 
     public static readonly Stance ProneAiming = (Prone with
     {

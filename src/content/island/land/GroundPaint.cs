@@ -55,7 +55,8 @@ sealed class GroundPaint
     public static Colour WaterOver(float ground)
     {
         var depth = Island.SeaLevel - ground;
-        return Shallows.Blend(Palette.Sea, Maths.Fraction(0.1f, 2.2f, depth) * 0.6f + Maths.Fraction(2, 16, depth) * 0.4f)
+        var blueness = Maths.Fraction(0.1f, 2.2f, depth) * 0.6f + Maths.Fraction(2, 16, depth) * 0.4f;
+        return Shallows.Blend(Palette.Sea, blueness)
             .Blend(DeepSea, Maths.SmoothFraction(12, 54, depth))
             .WithAlpha(Maths.Fraction(-0.1f, 0.6f, depth));
     }

@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>Smooth, repeatable irregularity over the map. It uses no library function that differs by machine.</summary>
+/// <summary>Smooth, repeatable irregularity over the map. It comes out the same on every machine.</summary>
 static class Noise
 {
     /// <summary>An unrelated number from 0 to 1 for every pair of whole numbers.</summary>

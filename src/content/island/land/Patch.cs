@@ -10,7 +10,7 @@ sealed record Patch(Vector2[] Corners, Colour Colour, PatchLayer Layer)
     /// <summary>Set where a bridge's deck stands in for the road.</summary>
     public bool IsOnlyOnMap { get; init; }
 
-    /// <summary>Keeps the part of a convex outline that lies to the right of a line. Returns its corner count.</summary>
+    /// <summary>Keeps the part of a convex outline to the right of a line. Returns its corner count.</summary>
     public static int Clip(ReadOnlySpan<Vector2> outline, Vector2 from, Vector2 to, Span<Vector2> kept)
     {
         var right = (to - from).ToRight();

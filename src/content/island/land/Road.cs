@@ -49,7 +49,8 @@ sealed class Road(Site from, Site to, bool isPaved, params Vector2[] via)
 
             void Strip(float left, float right, Colour colour, PatchLayer layer)
             {
-                Vector2[] corners = [start.ToMap(left, 0), end.ToMap(left, 0), end.ToMap(right, 0), start.ToMap(right, 0)];
+                Vector2[] corners =
+                    [start.ToMap(left, 0), end.ToMap(left, 0), end.ToMap(right, 0), start.ToMap(right, 0)];
                 land.Cover(new Patch(corners, colour, layer) { IsOnlyOnMap = isOnBridge }, GroundUse.Road);
             }
         }

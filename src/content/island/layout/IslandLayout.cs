@@ -5,7 +5,7 @@ public sealed class IslandLayout
 {
     public const float FlightHeight = 1100;
 
-    /// <summary>Units a second. At this speed every line gives more than 80 seconds from first land to its end.</summary>
+    /// <summary>Units a second. Every line then gives more than 80 seconds from first land to its end.</summary>
     public const float FlightSpeed = 48;
 
     /// <summary>The radius of the poison circle at scale 1.</summary>
@@ -24,7 +24,7 @@ public sealed class IslandLayout
     /// <summary>The zones on whose <see cref="SpawnZone.Centre"/> the last circle may close.</summary>
     public required IReadOnlyList<SpawnZone> FinalZones { get; init; }
 
-    /// <summary>Centres of the online safe zones: 8 to 15 for the first, 0 to 6 the second, 17 to 22 the rest.</summary>
+    /// <summary>Online safe zones' centres: 8 to 15 for the first, 0 to 6 the second, 17 to 22 the rest.</summary>
     public required IReadOnlyList<Vector3> ZonePoints { get; init; }
 
     /// <summary>Where online bots walk: all over the island, and dense where the circles end.</summary>

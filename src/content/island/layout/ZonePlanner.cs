@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>Gives every place a spawn zone: its share of the country, its loot, and where its bots start and walk.</summary>
+/// <summary>Gives every place a spawn zone: its share of the country, its loot, and its bots' haunts.</summary>
 sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random random)
 {
     const float GrowthStep = 6;
@@ -87,8 +87,8 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     /// <summary>Shares the loot out among the buildings and the cover, the roomy ones getting more.</summary>
     LootSpot[] Loot(SitePlan plan)
     {
-        var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select(
-            (nook, rank) => (Nook: nook, Rank: rank, Turn: (rank + random.Between(0.5f, 1)) / MathF.Sqrt(group.Length))));
+        var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select((nook, rank) =>
+            (Nook: nook, Rank: rank, Turn: (rank + random.Between(0.5f, 1)) / MathF.Sqrt(group.Length))));
         return
         [
             .. turns.OrderBy(spot => spot.Turn).Take(plan.Site.LootCount).Select((spot, order) => new LootSpot(

@@ -22,7 +22,8 @@ static class Barriers
             d.Trim.Box(new(i * 2 - 3, 1.32f, 0), new(1.9f, 0.2f + i % 2 * 0.08f, 1), Concrete.Shade(1 - i % 2 * 0.08f));
     });
 
-    public static readonly Structure Hedge = new(d => d.Block(Vector3.Down * 0.6f, new(Length, 2.3f, 1.5f), Leaf, 0.4f));
+    public static readonly Structure Hedge =
+        new(d => d.Block(Vector3.Down * 0.6f, new(Length, 2.3f, 1.5f), Leaf, 0.4f));
 
     public static readonly Structure Compound = new(d =>
     {

@@ -13,7 +13,10 @@ static class Buildings
     static readonly Colour Sage = Colour.Hex(0xB7C79A);
 
     static readonly (Colour Walls, Colour Roof, Colour Accent)[] Paints =
-        [(Plaster, Tile, Pine), (Ochre, Walnut, Navy), (DuckEgg, Slate, Blue), (Rose, Slate, Crimson), (Sage, Tile, Teal)];
+    [
+        (Plaster, Tile, Pine), (Ochre, Walnut, Navy), (DuckEgg, Slate, Blue), (Rose, Slate, Crimson),
+        (Sage, Tile, Teal),
+    ];
 
     public static readonly Structure[] Cottages = Family((walls, roof, accent) =>
         new(13, 10, walls, roof) { Shutters = accent, HasChimney = true });
@@ -91,7 +94,8 @@ static class Buildings
     static Structure[] Family(Func<Colour, Colour, Colour, House> plan) =>
         [.. Paints.Select(paint => plan(paint.Walls, paint.Roof, paint.Accent).Build())];
 
-    static Structure Shed(float width, float depth, float height, Colour walls, Colour roof, float gate, float pitch = 0.3f) =>
+    static Structure Shed(
+        float width, float depth, float height, Colour walls, Colour roof, float gate, float pitch = 0.3f) =>
         new House(width, depth, walls, roof)
         {
             StoreyHeight = height,

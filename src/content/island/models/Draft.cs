@@ -77,7 +77,7 @@ sealed class Draft
         Collide(CollisionShape.Ramp(size, foot + Vector3.Up * size.Y / 2));
     }
 
-    /// <summary>Open steps that rise towards +Z from the middle of their lower edge, and are walked as a slope.</summary>
+    /// <summary>Open steps that rise towards +Z from the middle of their foot, and are walked as a slope.</summary>
     public void Stairs(Vector3 foot, float width, float rise, float run, Colour colour)
     {
         const float thickness = 0.24f;

@@ -82,7 +82,9 @@ static class Fixtures
     public static readonly Structure Aeroplane = new(d =>
     {
         d.MapColour = Yellow;
-        d.Body.Loft([new(-8, 0.5f, 0.7f, 3), new(-1, 2.2f, 2.4f, 2.4f), new(4, 2.2f, 2.2f, 2.3f), new(5.6f, 1, 1, 2.3f)], Yellow);
+        d.Body.Loft(
+            [new(-8, 0.5f, 0.7f, 3), new(-1, 2.2f, 2.4f, 2.4f), new(4, 2.2f, 2.2f, 2.3f), new(5.6f, 1, 1, 2.3f)],
+            Yellow);
         d.Collide(CollisionShape.Capsule(1.05f, new Vector3(0, 2.5f, -3), new(0, 2.3f, 4)));
         d.Block(new(0, 3.6f, 1.4f), new(17, 0.3f, 2.8f), White);
         d.Body.Box(new(0, 3.2f, 2.4f), new(1.9f, 0.8f, 2), Glass, 0.2f);

@@ -11,7 +11,8 @@ sealed partial record House
     const float SillHeight = 1.3f;
     const float WindowTop = 3.3f;
 
-    Colour Wallpaper => Ivory.Blend(Shutters ?? Walls, 0.14f);
+    // It glows a little, for the light that the sun leaves in a room.
+    Colour Wallpaper => Ivory.Blend(Gold, 0.2f).Blend(Walls, 0.25f).WithAlpha(0.85f);
 
     /// <summary>One storey of a wall along X whose outside faces +Z.</summary>
     void Wall(Draft d, float length, bool hasDoor, int storey)
@@ -68,7 +69,8 @@ sealed partial record House
         for (var y = MathF.Floor(bottom / 0.8f) * 0.8f + 0.8f; IsBoarded && y < top - 0.1f; y += 0.8f)
         {
             var (z, above) = (Thickness / 2 + 0.02f, y + 0.07f);
-            d.Trim.Quad(new(right, above, z), new(left, above, z), new(left, y, z), new(right, y, z), Walls.Shade(0.72f));
+            d.Trim.Quad(
+                new(right, above, z), new(left, above, z), new(left, y, z), new(right, y, z), Walls.Shade(0.72f));
         }
     }
 

@@ -2,7 +2,7 @@ using static LoneIsle.Content.Palette;
 
 namespace LoneIsle.Content;
 
-/// <summary>The plan of anything with walls, doors front and back, windows and a roof. Two storeys need 13 of depth.</summary>
+/// <summary>The plan of a building with doors front and back. Two storeys need a depth of 13.</summary>
 sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
 {
     public const float FloorHeight = 0.14f;

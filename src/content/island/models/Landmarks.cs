@@ -111,7 +111,8 @@ static class Landmarks
         d.Column(Vector3.Zero, radius, height, walls, sides: 12);
         d.Body.Dome(Vector3.Up * height, new(radius, 2.2f, radius), lid, sides: 12);
         for (var y = 2f; y < height; y += 3)
-            d.Trim.Tube(Vector3.Up * y, Vector3.Up * (y + 0.3f), radius + 0.08f, radius + 0.08f, lid, 12, capped: false);
+            d.Trim.Tube(
+                Vector3.Up * y, Vector3.Up * (y + 0.3f), radius + 0.08f, radius + 0.08f, lid, 12, capped: false);
     });
 
     static void Legs(Draft d, float spread, float top, float height, Colour colour)

@@ -47,7 +47,8 @@ static class Plants
 
     public static readonly Crop Furrows = new(Earth, Earth.Shade(0.8f));
     public static readonly Crop Wheat = new(Sand, Gold.Blend(Sand, 0.35f), Stalks(Gold.Blend(Sand, 0.2f), 1.5f));
-    public static readonly Crop Lavender = new(Earth, Purple.Blend(Stone, 0.3f), Stalks(Purple.Blend(Pink, 0.3f), 0.9f));
+    public static readonly Crop Lavender = new(
+        Earth, Purple.Blend(Stone, 0.3f), Stalks(Purple.Blend(Pink, 0.3f), 0.9f));
     public static readonly Crop Greens = new(Earth, Leaf, Stalks(Lime, 0.7f));
 
     static Structure Broadleaf(
@@ -57,7 +58,8 @@ static class Plants
         var crown = Vector3.Up * height;
         Trunk(d, radius * 0.13f, height, bark ?? Bark);
         d.Rough.Blob(crown, new Vector3(1.15f, 1, 1.15f) * radius, leaves, seed);
-        d.Far.Tube(crown - Vector3.Up * radius, crown + Vector3.Up * radius, radius * 1.3f, 0, leaves, 4, capped: false);
+        d.Far.Tube(
+            crown - Vector3.Up * radius, crown + Vector3.Up * radius, radius * 1.3f, 0, leaves, 4, capped: false);
         using var shade = d.Trim.Shaded(height - radius, height + radius, 0.72f);
         d.Trim.Blob(crown, new Vector3(1, 0.88f, 1) * radius, leaves, seed, jitter: 0.12f, detail: 1);
         foreach (var i in d.Trim.Around(3))

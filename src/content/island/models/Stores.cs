@@ -52,7 +52,8 @@ static class Stores
     public static readonly Structure Planks = new(d =>
     {
         for (var layer = 0; layer < 4; layer++)
-            d.Block(new(0, layer * 0.45f, layer % 2 * 0.3f), new(2.6f, 0.45f, 6), Sand.Blend(Wood, 0.3f + layer * 0.1f));
+            d.Block(
+                new(0, layer * 0.45f, layer % 2 * 0.3f), new(2.6f, 0.45f, 6), Sand.Blend(Wood, 0.3f + layer * 0.1f));
     });
 
     public static readonly Structure Blocks = new(d =>

@@ -5,7 +5,7 @@ enum Sight { Near, Middle, Far }
 
 readonly record struct Solid(CollisionShape Shape, Vector3 Position, Quaternion Rotation);
 
-/// <summary>A finished piece of scenery, from a flower to a church: its looks, its solids and its hiding places.</summary>
+/// <summary>A piece of scenery, from a bush to a church: its looks, its solids and its hiding places.</summary>
 sealed class Structure
 {
     // Anything lower or narrower is lost in a pixel or two from the air.

@@ -54,7 +54,8 @@ static class Waterside
         foreach (var _ in d.Around(2))
         {
             d.Railing(new(-BridgeHalfSpan, 0, 6.1f), new(BridgeHalfSpan, 0, 6.1f), Brick);
-            d.Beam(new(Bay / 2 - BridgeHalfSpan, Top, 6.2f), new(BridgeHalfSpan - Bay / 2, Top, 6.2f), 0.8f, 0.8f, Brick);
+            d.Beam(
+                new(Bay / 2 - BridgeHalfSpan, Top, 6.2f), new(BridgeHalfSpan - Bay / 2, Top, 6.2f), 0.8f, 0.8f, Brick);
             for (var x = Bay / 2 - BridgeHalfSpan; x < BridgeHalfSpan; x += Bay)
             {
                 d.Beam(new(x - Bay / 2, 0, 6.2f), new(x, Top, 6.2f), 0.6f, 0.6f, Brick);
@@ -91,6 +92,7 @@ static class Waterside
         d.Body.Plate(outline, freeboard + 1, paint, y: (freeboard - 1) / 2);
         using (d.Body.Scaled(0.88f, 1, 0.94f))
             d.Body.Plate(outline, 0.2f, Wood, y: freeboard);
-        d.Collide(CollisionShape.Box(new(beam * 0.85f, freeboard + 1, length * 0.8f), new(0, (freeboard - 1) / 2, -end / 5)));
+        d.Collide(
+            CollisionShape.Box(new(beam * 0.85f, freeboard + 1, length * 0.8f), new(0, (freeboard - 1) / 2, -end / 5)));
     }
 }

@@ -18,7 +18,8 @@ static class Outposts
     {
         var random = new Random(3);
         var sites = named.ToList();
-        foreach (var point in Flat.Strewn(Island.Centre.OnMap() - new Vector2(Island.Size / 2), Island.Size, 60, random))
+        var corner = Island.Centre.OnMap() - new Vector2(Island.Size / 2);
+        foreach (var point in Flat.Strewn(corner, Island.Size, spacing: 60, random))
         {
             if (sites.Exists(site => site.Centre.DistanceTo(point) < site.Radius + Radius + LeastGap)
                 || !IsFit(point)

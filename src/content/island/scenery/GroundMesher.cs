@@ -76,7 +76,8 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
 
     void Facet(int a, int b, int c)
     {
-        if (MathF.Max(Height(a), MathF.Max(Height(b), Height(c))) < (IsFar ? Geography.RiverBed - 0.1f : Island.SeaLevel))
+        var highest = MathF.Max(Height(a), MathF.Max(Height(b), Height(c)));
+        if (highest < (IsFar ? Geography.RiverBed - 0.1f : Island.SeaLevel))
             return;
 
         var normal = Vector3.Cross(Corner(b) - Corner(a), Corner(c) - Corner(a)).Unit();
@@ -102,7 +103,8 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
                 continue;
 
             var drop = Vector3.Down * SkirtDepth;
-            foreach (var point in (ReadOnlySpan<Vector3>)[Corner(to), Corner(from), Corner(from) + drop, Corner(to) + drop])
+            ReadOnlySpan<Vector3> flap = [Corner(to), Corner(from), Corner(from) + drop, Corner(to) + drop];
+            foreach (var point in flap)
                 Vertex(point, Vector3.Up, IsFar ? Colour.White : paint.Colours[from]);
             Fan(4);
         }

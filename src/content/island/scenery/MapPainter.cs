@@ -103,7 +103,8 @@ static class MapPainter
         if (placed.Model.MapColour is not { } colour)
             return;
 
-        var (middle, size) = (placed.ToWorld(placed.Model.Extent.Centre).OnMap(), placed.Model.Extent.Size * placed.Scale);
+        var middle = placed.ToWorld(placed.Model.Extent.Centre).OnMap();
+        var size = placed.Model.Extent.Size * placed.Scale;
         if (placed.Model.IsTree)
         {
             using var crown = Brush(colour.Shade(0.85f).WithAlpha(0.75f));

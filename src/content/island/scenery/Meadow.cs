@@ -45,7 +45,8 @@ static class Meadow
         {
             for (var clump = 0; clump < 4; clump++)
             {
-                using var root = b.At(random.Between(-1.5f, 1.5f), 0, random.Between(-1.5f, 1.5f), yaw: random.Next(360));
+                using var root = b.At(
+                    random.Between(-1.5f, 1.5f), 0, random.Between(-1.5f, 1.5f), yaw: random.Next(360));
                 var green = Palette.Lime.Blend(Palette.Grass, random.Between(0.1f, 0.7f));
                 var height = random.Between(0.35f, 0.75f);
                 using var shade = b.Shaded(0, height, 0.8f);
@@ -56,7 +57,10 @@ static class Meadow
                 }
 
                 if (flower is { } petals && clump < 2)
-                    b.Cone(Vector3.Up * (height + 0.07f), Vector3.Up * (height - 0.04f), 0.09f, petals, sides: 4);
+                {
+                    b.Triangle(new(-0.025f, 0, 0), Vector3.Up * height * 0.9f, new(0.025f, 0, 0), green);
+                    b.Cone(Vector3.Up * height * 0.8f, Vector3.Up * (height * 0.8f - 0.05f), 0.065f, petals, sides: 5);
+                }
             }
         });
 

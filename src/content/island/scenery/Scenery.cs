@@ -1,6 +1,6 @@
 namespace LoneIsle.Content;
 
-/// <summary>A landscape made ready for scenes: painted, solid and walkable. Making one touches no scene object.</summary>
+/// <summary>A landscape painted, made solid and walkable. Making one touches no scene object.</summary>
 sealed class Scenery
 {
     // Bots wade the river, but stay well clear of the depth that drowns.

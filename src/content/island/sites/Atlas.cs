@@ -53,13 +53,15 @@ static class Atlas
         Quay = 50,
     };
 
-    static readonly Site ShellbySands = new("Shellby Sands", At(-450, -1720), Radius: 100, Level: 11.6f, Coastline.Resort)
+    static readonly Site ShellbySands = new(
+        "Shellby Sands", At(-450, -1720), Radius: 100, Level: 11.6f, Coastline.Resort)
     {
         Gates = NotSouth,
         Soil = Colour.Hex(0xE2D09F),
     };
 
-    static readonly Site WrackPoint = new("Wrack Point", At(-1660, -1490), Radius: 70, Level: 37, Coastline.LightStation)
+    static readonly Site WrackPoint = new(
+        "Wrack Point", At(-1660, -1490), Radius: 70, Level: 37, Coastline.LightStation)
     {
         Yaw = 15,
         Skirt = 45,
@@ -73,7 +75,8 @@ static class Atlas
         LootCount = 26,
     };
 
-    static readonly Site FortKestrel = new("Fort Kestrel", At(-1150, 1100), Radius: 150, Level: 34, Strongholds.ArmyBase)
+    static readonly Site FortKestrel = new(
+        "Fort Kestrel", At(-1150, 1100), Radius: 150, Level: 34, Strongholds.ArmyBase)
     {
         Yaw = -8,
         LootCount = 54,

@@ -33,7 +33,8 @@ sealed record Site(string Name, Vector2 Centre, float Radius, float Level, Actio
     /// <summary>From the middle out through the gate that best suits a destination.</summary>
     public Vector2[] WayOut(Vector2 destination)
     {
-        var direction = Gates.Select(gate => Flat.Towards(Yaw + gate)).MaxBy(way => Vector2.Dot(way, destination - Centre));
+        var direction = Gates.Select(gate => Flat.Towards(Yaw + gate))
+            .MaxBy(way => Vector2.Dot(way, destination - Centre));
         return [Centre, Centre + direction * Radius * 0.9f, Centre + direction * (Radius + StraightRun)];
     }
 }

@@ -46,7 +46,7 @@ sealed class SitePlan
             land.Uses.Mark(outline, GroundUse.Kept);
     }
 
-    /// <summary>Models in a line, evenly from one end to the other. Those that would stand on a road are left out.</summary>
+    /// <summary>Models in a line, evenly from end to end. Those that would stand on a road are left out.</summary>
     public void Row(Structure[] models, (float X, float Z) from, (float X, float Z) to, float facing = Facing.North)
     {
         foreach (var (i, model) in models.Index())
@@ -123,7 +123,8 @@ sealed class SitePlan
     {
         const float rowSpacing = 4;
         var field = Site.Frame.Inner(x, z);
-        land.Cover(new Patch(field.Rectangle(width, depth), crop.Soil, PatchLayer.Field), GroundUse.Bare | GroundUse.Kept);
+        land.Cover(
+            new Patch(field.Rectangle(width, depth), crop.Soil, PatchLayer.Field), GroundUse.Bare | GroundUse.Kept);
         for (var across = (rowSpacing - width) / 2; across < width / 2; across += rowSpacing)
         {
             var row = field.Inner(across, 0);
@@ -131,8 +132,10 @@ sealed class SitePlan
             for (var along = 3 - depth / 2; crop.Plant is not null && along < depth / 2 - 2; along += rowSpacing)
             {
                 var point = row.ToMap(0, along);
-                if (land.Uses.IsClear(point, 1, GroundUse.Road | GroundUse.Built))
-                    land.Put(new Placement(crop.Plant, land.Terrain.GroundAt(point), Site.Yaw, Random.Between(0.85f, 1.1f)));
+                if (!land.Uses.IsClear(point, 1, GroundUse.Road | GroundUse.Built))
+                    continue;
+
+                land.Put(new Placement(crop.Plant, land.Terrain.GroundAt(point), Site.Yaw, Random.Between(0.9f, 1.1f)));
             }
         }
     }

@@ -28,7 +28,8 @@ sealed class IslandSection : IGallerySection
         OnFoot("square", town.Centre + new Vector3(-8, 0, -20), town.Centre + new Vector3(20, 0, 50));
         OnFoot("bridge", bridge.Centre + new Vector3(-70, 0, -50), bridge.Centre);
         OnFoot("country", town.Centre + new Vector3(300, 0, -120), town.Centre + new Vector3(500, 0, 0));
-        gallery.PictureFrom("island-indoors", upstairs + Vector3.Up * 2.3f, upstairs + new Vector3(5, 1, 3), fieldOfView: 70);
+        gallery.PictureFrom(
+            "island-indoors", upstairs + Vector3.Up * 2.3f, upstairs + new Vector3(5, 1, 3), fieldOfView: 70);
 
         gallery.NewGame();
         walker = new SceneObject("Walker");
@@ -40,7 +41,8 @@ sealed class IslandSection : IGallerySection
         {
             walker.Position = Island.GroundAt(from);
             gallery.Run(0.2f);
-            gallery.PictureFrom($"island-{name}", walker.Position + Vector3.Up * 3, Island.GroundAt(towards) + Vector3.Up * 3);
+            gallery.PictureFrom(
+                $"island-{name}", walker.Position + Vector3.Up * 3, Island.GroundAt(towards) + Vector3.Up * 3);
         }
     }
 }
