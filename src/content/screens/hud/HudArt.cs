@@ -7,7 +7,7 @@ static class HudArt
 {
     public static readonly Colour ScopeBlack = Colour.Hex(0x05070A);
 
-    static readonly Colour Rim = Theme.Ink.WithAlpha(0.55f);
+    static readonly Colour Rim = Theme.Ink.WithAlpha(0.8f);
     static readonly Colour Reticle = Colour.Hex(0xFF3B2E);
 
     public static Sprite UprightArm { get; } = Rimmed(4, 10);

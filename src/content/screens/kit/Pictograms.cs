@@ -16,7 +16,7 @@ public static class Pictograms
     public static Sprite Plus { get; } = Sign(p => p.Stroke("M12 5V19M5 12H19", 3));
     public static Sprite Play { get; } = Sign(p => p.Fill("M8 5L19 12L8 19z").Stroke("M8 5L19 12L8 19z"));
     public static Sprite Pause { get; } = Sign(p => p.Fill(Slab(6, 5, 4, 14, 1) + Slab(14, 5, 4, 14, 1)));
-    public static Sprite Video { get; } = Sign(p => p.Fill(Slab(2, 5, 20, 14, 3)).Cut("M10 8.5L16 12L10 15.5z"));
+    public static Sprite Video { get; } = Sign(p => p.Fill(Slab(2, 6, 14, 12, 2) + "M17 10.5L22 7V17L17 13.5z"));
 
     public static Sprite Pencil { get; } =
         Sign(p => p.Fill("M3 21L4 16L16 4Q17 3 18 4L20 6Q21 7 20 8L8 20z").Cut("M14 6L18 10", 1));

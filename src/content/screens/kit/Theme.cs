@@ -27,7 +27,7 @@ public static class Theme
     public static readonly Colour Danger = Colour.Hex(0xFF5A4D);
     public static readonly Colour Good = Colour.Hex(0x7BDC6B);
     public static readonly Colour Crystal = Colour.Hex(0x6FD6FF);
-    public static readonly Colour Poison = Colour.Hex(0xB45CF2);
+    public static readonly Colour Poison = Colour.Hex(0x8A6BFF);
 
     public static readonly TextStyle Hero = new(64, Text, Bold: true);
     public static readonly TextStyle Title = new(32, Text, Bold: true);

@@ -1,10 +1,11 @@
-using LoneIsle.Content;
-
 namespace LoneIsle.Playtest;
 
 /// <summary>Every state of the HUD, and the busiest ones in the narrowest and the widest window.</summary>
 sealed class HudSection : IGallerySection
 {
+    const int Rifle = 7;
+    const float ScopedView = 6;
+
     static readonly (string Name, int Width, int Height)[] OtherShapes = [("4x3", 1024, 768), ("21x9", 2520, 1080)];
     static readonly string[] Busiest = ["loot", "fight", "scope-4x", "map", "pause"];
 
@@ -12,8 +13,7 @@ sealed class HudSection : IGallerySection
 
     public void Draw(Gallery gallery)
     {
-        LanguageTables.Service.Create();
-        var map = BuildBackdrop();
+        var map = FreezeMatch();
         foreach (var state in HudStates.All.Keys)
             Picture(gallery, $"hud-{state}", state, map);
 
@@ -25,21 +25,24 @@ sealed class HudSection : IGallerySection
         }
     }
 
-    static Texture BuildBackdrop()
+    /// <summary>Leaves a match standing as a backdrop, without its own HUD, and returns its map.</summary>
+    static Texture FreezeMatch()
     {
-        var eye = new SceneObject("Camera") { Position = new Vector3(0, 3, 0) };
-        eye.Add<Camera>();
-        new SceneObject("Ground").Add(
-            new MeshView(MeshBuilder.Make(b => b.Box(Vector3.Zero, new Vector3(900, 1, 900), Palette.Grass))));
-        return Texture.Paint(8, 8, uv => Palette.Grass.Blend(Theme.Crystal, uv.X));
+        Staging.Land();
+        Staging.Arm(Rifle);
+        Staging.Player.Enabled = MatchController.Current.Enabled = false;
+        GameingEComedPaged.Instance.Owner.Shown = false;
+        return MiniMapCamera.Instance.Owner.Get<Camera>().Target!;
     }
 
     static void Picture(Gallery gallery, string name, string state, Texture map)
     {
         var hud = HudStates.Stage(state, map);
+        var commands = MatchController.Current.Commands;
+        (hud.bigMap.Shown ? commands.OpenMap : commands.CloseMap)();
+        Camera.Main!.FieldOfView = hud.aimPanel.Shown ? ScopedView : PlayerCamera.UnscopedView;
         gallery.Run(0.2f);
         gallery.Picture(name);
-        hud.Owner.Destroy();
-        gallery.Run();
+        hud.Owner.Shown = false;
     }
 }
