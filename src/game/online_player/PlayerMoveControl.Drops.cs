@@ -22,6 +22,9 @@ public sealed partial class PlayerMoveControl
     public void CreatSceneObject(
         string name, Vector3 pos, Quaternion rotation, float _weaponBulletCount, float _realUseBullet)
     {
+        if (!Network.Decides)
+            return;
+
         var gun = Network.CreateForRoom(name, pos, rotation);
         RPCSender.CallRPC(
             gun.Get<NetView>(), gun.Get<WeaponData>().SetDataValue, RemoteTarget.All, _weaponBulletCount, _realUseBullet);
@@ -29,13 +32,19 @@ public sealed partial class PlayerMoveControl
 
     /// <summary>On the master: makes a dropped scope or melee weapon.</summary>
     [RemoteCall]
-    public void CreatSceneObject(string name, Vector3 pos, Quaternion rotation) =>
-        Network.CreateForRoom(name, pos, rotation);
+    public void CreatSceneObject(string name, Vector3 pos, Quaternion rotation)
+    {
+        if (Network.Decides)
+            Network.CreateForRoom(name, pos, rotation);
+    }
 
     /// <summary>On the master: makes a dead player's box. A player without a weapon leaves none.</summary>
     [RemoteCall]
     public void PlayerDropItem(int[] _weaponIDs, Vector3 pos)
     {
+        if (!Network.Decides)
+            return;
+
         Box? box = null;
         foreach (var (index, id) in _weaponIDs.Index().Where(held => held.Item != WeaponTable.Fists))
         {

@@ -63,7 +63,7 @@ public sealed class OnlineBotTests : PartyTest
         {
             var before = seenAt();
             Party.Step();
-            Assert.InRange(seenAt().FlatDistanceTo(before) / Clock.NominalFrameTime, 6, 10);
+            Assert.InRange(seenAt().FlatDistanceTo(before) / Clock.NominalFrameTime, 4.5f, 7.5f);
         }
 
         Master.Do(() => RPCSender.CallRPC(Bot(name).netView, Bot(name).InitWeapon, RemoteTarget.All, Rifle));

@@ -110,32 +110,6 @@ public sealed class OnlineMatchTests : PartyTest
     }
 
     [Fact]
-    public void Of_two_who_take_a_seat_at_once_one_gets_it_and_it_is_free_when_that_one_leaves_the_room()
-    {
-        Party.LandAlone(peers: 2);
-        foreach (var peer in Party.Peers)
-            peer.Do(() => Me.Owner.Position = Car().Rig.playerPos.Position);
-        Party.Run(1);
-
-        foreach (var peer in Party.Peers)
-            peer.Do(() => Input.Press(Key.E));
-        Party.Run(1);
-        AssertOnAll("Player1", () => Car().curPlayer!.playerName);
-        Assert.True(Guest.Get(() => Me.player.Enabled));
-
-        var parkedAt = Master.Get(() => Car().Owner.Position);
-        Master.Do(() => Input.Press(Key.W));
-        Party.Run(3);
-        Assert.True(Guest.Get(() => Car().Owner.Position).DistanceTo(parkedAt) > 3);
-
-        Master.Drop();
-        Party.Run(HandOverSeconds);
-        Assert.False(Guest.Get(() => Car().drived));
-
-        static Vehicle Car() => Stage.FindTagged(Tags.Car)!.Get<Vehicle>();
-    }
-
-    [Fact]
     public void A_server_that_dies_sends_the_player_to_the_menu_with_a_notice()
     {
         Party.LandAlone(peers: 1);

@@ -25,7 +25,7 @@ public abstract class PartyTest : IDisposable
     protected static int CountOf<T>() where T : class => Stage.All.Count(one => one.Has<T>(out _));
 
     protected void AssertOnAll<T>(T expected, Func<T> read) =>
-        Assert.All(Party.Present, peer => Assert.Equal(expected, peer.Get(read)));
+        Assert.All(Party.Present.Select(peer => peer.Get(read)), actual => Assert.Equal(expected, actual));
 
     protected void AssertAgreement(int seconds = 6)
     {

@@ -8,7 +8,8 @@ public sealed record MatchOutcome(bool Won, int Place, int Kills);
 /// <summary>
 /// Plays one match, from the menu back to the menu. It reads whatever it likes, but acts only through keys and mouse.
 /// </summary>
-public sealed class Autopilot(bool online)
+/// <param name="seat">Autopilots of one match take the settlements in this order, so as not to land on each other.</param>
+public sealed class Autopilot(bool online, int seat = 0)
 {
     /// <summary>How far off the plane's line a glide still reaches.</summary>
     const float GlideReach = 450;
@@ -59,7 +60,8 @@ public sealed class Autopilot(bool online)
             return;
 
         var plane = Match.playerPos.Root;
-        dropPoint ??= Island.Layout.Zones.MaxBy(zone => IsNearLine(zone.Centre, plane) ? zone.Loot.Count : 0)!.Centre;
+        dropPoint ??= Island.Layout.Zones
+            .OrderByDescending(zone => IsNearLine(zone.Centre, plane) ? zone.Loot.Count : 0).ElementAt(seat).Centre;
         var distance = plane.Position.FlatDistanceTo(dropPoint.Value);
         if (distance < GlideReach || distance > distanceToDrop)
             fingers.Tap(Key.Space);

@@ -44,6 +44,7 @@ public sealed class NetworkFuzz(int seed)
         var member = new LightPeer(new SimulatedLink(party.Net.AddLine().End), LinkManager._instance.lobbyName);
         member.Say(message => message.JoinRoom(Network.RoomName));
         member.Pump();
+        party.Run(1);
         party.Board(peers: 2);
         member.Pump();
         member.Say(message => message.EnterScene((byte)SceneNames.IndexOf(SceneNames.OnlineMatch)));
@@ -65,6 +66,9 @@ public sealed class NetworkFuzz(int seed)
             Console.Error.WriteLine(crash);
             return 1;
         }
+
+        if (member.Link.Failure is { } reason)
+            throw new InvalidOperationException($"The member was dropped, so its calls tested nothing: {reason}");
 
         return party.Peers.Count(peer => peer.Get(static () => Settings.WasDisconnected.Get()));
     }

@@ -29,7 +29,7 @@ public sealed record OnlineRun(
         var watch = Stopwatch.StartNew();
         using var party = new Party(seed, line);
         while (party.Peers.Count < peers)
-            Seat(party.Join());
+            Seat(party.Peers.Count, party.Join());
         party.Await(party[0], static () => Scenes.IsActive(SceneNames.OnlineMatch));
 
         var (start, agreement, peak) = (party.Net.Time, new Agreement(party), 0L);
@@ -65,9 +65,9 @@ public sealed record OnlineRun(
             party.Peers.Sum(peer => peer.ErrorCount));
     }
 
-    static void Seat(Peer peer)
+    static void Seat(int seat, Peer peer)
     {
-        peer.Do(static () => pilot = new Autopilot(online: true));
+        peer.Do(() => pilot = new Autopilot(online: true, seat));
         peer.BeforeFrame = peer.Bind(static () =>
         {
             if (pilot.Outcome is null)

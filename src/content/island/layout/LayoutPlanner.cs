@@ -27,7 +27,7 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
             Zones = zones,
             FinalZones = [.. zones.Where(CanHoldLastCircle)],
             ZonePoints = ZonePoints(),
-            Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 50), .. Disc(Finale, 150, count: 50)],
+            Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 10), .. Disc(Finale, 110, count: 8)],
             AirdropPoints = [.. Spread(330, reach: 8), .. Disc(Finale, 260, count: 6, reach: 8)],
             BombPoints = [.. plans.Select(plan => land.OpenNear(plan.Site.Centre))],
             Vehicles = [.. plans.SelectMany(plan => plan.Vehicles)],

@@ -3,7 +3,8 @@ namespace LoneIsle.Content;
 /// <summary>The online bots, their jumpers and their waypoints. The tables are indexed by character.</summary>
 public static class OnlineBots
 {
-    const float RunSpeed = 8;
+    // A little slower than a player. At this pace bots meet seldom enough for a match to last ten minutes or more.
+    const float RunSpeed = 6;
 
     // Nearer than a waypoint counts as reached, so that a fleeing bot chooses anew in every frame.
     const float FlightPointDistance = 12;

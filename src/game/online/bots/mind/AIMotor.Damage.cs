@@ -88,6 +88,9 @@ public sealed partial class AIMotor
     [RemoteCall]
     public void DropItem()
     {
+        if (!Network.Decides)
+            return;
+
         Box? box = null;
         if (ownWeapon != WeaponTable.Fists)
             Pack(0, PlayerMoveControl.PathOf(ownWeapon));
