@@ -85,7 +85,7 @@ public static partial class PlayerGraph
         crawlMove.To(crawlIdle, player => !Moves(player));
         crawlUp.To(crouchIdle, player => player.GetBool(Crouch), after: 1).Then(crouchUp, fade: 0.05f);
 
-        var death = layer.Add("Death", Whole(1.1f, BodyMotions.FallBackwards).Event(0, ClipEvents.DeathSound));
+        var death = layer.Add("Death", Whole(1.1f, BodyMotions.FallForwards).Event(0, ClipEvents.DeathSound));
         layer.AnyTo(death, player => player.GetBool(Death));
     }
 

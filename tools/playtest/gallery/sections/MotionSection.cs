@@ -70,7 +70,7 @@ sealed class MotionSection : IGallerySection
             new("bot's death", Rifle, 1.1f)
             {
                 Graph = () => BotGraph.Shared,
-                Before = player => player.SetInt(BotDeathType, 2),
+                Before = player => player.SetInt(BotDeathType, 1),
                 Begin = Set(BotDeath),
             },
         ],
