@@ -20,8 +20,10 @@ public static class SoloScenes
 
     public static void Register()
     {
-        Scenes.Add(new Scene(SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait));
-        Scenes.Add(new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, Island.Prepare));
+        Scenes.Add(
+            new Scene(SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait, WaitArea.Prepare));
+        Scenes.Add(
+            new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, Island.Prepare));
     }
 
     static void BuildWait()
