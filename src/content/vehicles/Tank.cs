@@ -57,7 +57,7 @@ public static class Tank
     /// <summary>Gives an empty object the turret as its first child and the hull; returns the hull, to tilt.</summary>
     public static SceneObject Dress(SceneObject root)
     {
-        var turret = root.AddChild("Turret", TurretPivot);
+        var turret = root.AddChild("Turret", TurretPivot).AddChild("Gun");
         turret.Add(new MeshView(Turret));
         turret.AddChild("Muzzle", Muzzle);
         return root.AddChild("Hull").Add(new MeshView(Hull)).Owner;

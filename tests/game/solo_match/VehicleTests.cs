@@ -28,6 +28,29 @@ public class VehicleTests : TestGame
     }
 
     [Theory]
+    [InlineData(-330, -20, false)]
+    [InlineData(60, -800, false)]
+    [InlineData(-200, 520, true)]
+    public void A_bridge_carries_a_vehicle_over_the_river(float east, float north, bool tank)
+    {
+        Vehicle vehicle = tank ? Bring<TankControlOffline>() : Bring<CarControllOffline>();
+        Tap(Key.E);
+        Player.isVip = true;
+        var middle = Island.Centre + new Vector3(east, 0, north);
+        vehicle.Owner.Place(Island.GroundAt(middle + Vector3.Left * 65), Rotations.FromYaw(90));
+        PlayerCamera.Instance.x = 270;
+
+        Input.Press(Key.W);
+        var lowest = float.MaxValue;
+        WaitUntil(() =>
+        {
+            lowest = MathF.Min(lowest, vehicle.Owner.Position.Y);
+            return vehicle.Owner.Position.X > middle.X + 55;
+        });
+        Assert.True(lowest > Island.SeaLevel + 3, $"It sank to {lowest}.");
+    }
+
+    [Theory]
     [InlineData(false, false, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 1)]

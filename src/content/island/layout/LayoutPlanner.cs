@@ -9,7 +9,7 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
     const float LeastInlandJump = 120;
     const float LastCircleRadius = IslandLayout.CircleUnit * 0.2f;
     const float HighestFinalCentre = 36;
-    const float FarthestFinalCentre = 1380;
+    const float FarthestFinalCentre = 1550;
 
     readonly Random random = new(7);
 
@@ -25,7 +25,7 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
             Land = new LandVolume(Island.Centre.WithY(IslandLayout.FlightHeight), LandRadius, Height: 400),
             LandingPoints = LandingPoints(),
             Zones = zones,
-            FinalZones = [.. zones.Where(CanHoldLastCircle)],
+            FinalZones = [.. zones.Where((zone, index) => plans[index].Site.IsSettlement && CanHoldLastCircle(zone))],
             ZonePoints = ZonePoints(),
             Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 10), .. Disc(Finale, 110, count: 8)],
             AirdropPoints = [.. Spread(330, reach: 8), .. Disc(Finale, 260, count: 6, reach: 8)],

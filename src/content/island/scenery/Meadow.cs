@@ -96,6 +96,8 @@ static class Meadow
 
         bool hasMoved;
 
+        protected override void OnEnable() => hasMoved = true;
+
         protected override void OnMoved() => hasMoved = true;
 
         protected override void OnLateFrame()

@@ -13,9 +13,9 @@ public static class VehiclePark
     const float CannonRange = 300;
     const float CannonSeconds = 3;
 
-    static readonly Handling Runabout = new(Hp: 200, Speed: 25, ViewHeight: 3.1f, ViewDistance: 12);
+    static readonly Handling Runabout = new(Hp: 200, Speed: 25, ViewHeight: 3.1f, ViewDistance: 14.5f);
     static readonly Handling Tourer = Runabout with { Hp = 160, Speed = 32 };
-    static readonly Handling Armoured = new(Hp: 500, Speed: 13, ViewHeight: 4.9f, ViewDistance: 14);
+    static readonly Handling Armoured = new(Hp: 500, Speed: 13, ViewHeight: 4.9f, ViewDistance: 18);
 
     static readonly Template SoloWreck = new("Wreck_Offline", root => MatchProps.Explode(root, WreckRadius));
     static readonly Template OnlineWreck = new("Wreck", root => MatchProps.Explode(root, WreckRadius).Add<BombBoom>());
@@ -44,8 +44,10 @@ public static class VehiclePark
 
     static void BuildTank(SceneObject root, bool online)
     {
-        var rig = Chassis(root, Tank.Dress(root), Tank.Size, Armoured, Sounds.TankEngine, online);
+        var hull = Tank.Dress(root);
+        var rig = Chassis(root, hull, Tank.Size, Armoured, Sounds.TankEngine, online);
         var muzzle = root.Child("Muzzle");
+        muzzle.Parent!.Add(new TurretSeat(hull));
         var flash = muzzle.Add(new ComPonentControl { AimPointTr = muzzle, Components = Effects.Muzzle(muzzle, 4) });
         var report = muzzle.Add(new SoundSource { SpatialBlend = 1, FullVolumeRange = 30, Range = 500 });
         var works = new TankWorks

@@ -36,12 +36,16 @@ sealed class SoloMatchSection : IGallerySection
         Board();
         WaitUntil(() => Match.canLeave, seconds: 60);
         Wait(11);
+        WaitUntil(() => Match.playerPos.Exists() && Stage.All.Count(IsJumperNearPlane) >= 2);
         gallery.Picture("solo-02-plane");
         Tap(Key.Space);
         AimAt(Island.Centre);
         Hold(14, Key.W);
         gallery.Picture("solo-03-glide");
     }
+
+    static bool IsJumperNearPlane(SceneObject found) =>
+        found.Has<Jumper>(out _) && found.Position.DistanceTo(Match.playerPos!.Position) is > 12 and < 110;
 
     static void Fight(Gallery gallery)
     {
@@ -74,23 +78,27 @@ sealed class SoloMatchSection : IGallerySection
         Wait(0.2f);
         var crate = ParadropCanvas.Instance.target!;
         var point = crate.Get<AirdropCrate>().moveTo!.Value;
-        WaitUntil(() => crate.Position.Y < point.Y + 5, seconds: 90);
-        Watch(point + Vector3.Up * 4, from: 26);
+        WaitUntil(() => crate.Position.Y < point.Y + 22, seconds: 90);
+        Watch(point + Vector3.Up * 9, from: 40);
         gallery.Picture("solo-07-airdrop");
-        Wait(6);
+        Wait(9);
+        Watch(point + Vector3.Up * 4, from: 22);
         gallery.Picture("solo-08-airdrop-landed");
     }
 
     static void Bombs(Gallery gallery)
     {
         Match.Bombing.bombTimer = 235;
-        WaitUntil(() => Stage.FindNamed(MatchProps.SoloBomb.Name) is not null);
-        var bomb = Stage.FindNamed(MatchProps.SoloBomb.Name)!;
+        WaitUntil(() => BombOverLand() is not null, seconds: 60);
+        var bomb = BombOverLand()!;
         Watch(Island.GroundAt(bomb.Position) + Vector3.Up * 3, from: 40);
-        WaitUntil(() => Stage.FindNamed("Blast") is not null);
+        WaitUntil(() => !bomb.Exists());
         Wait(0.2f);
         gallery.Picture("solo-09-bombs");
     }
+
+    static SceneObject? BombOverLand() => Stage.All.FirstOrDefault(found =>
+        found.Name == MatchProps.SoloBomb.Name && Island.GroundAt(found.Position).Y > Island.SeaLevel + 10);
 
     static void LastCircle(Gallery gallery)
     {
