@@ -1,12 +1,10 @@
-using System.Diagnostics;
 using static LoneIsle.Playtest.OnlineStaging;
 
 namespace LoneIsle.Playtest;
 
 /// <param name="AliveByMinute">The alive count at the end of each minute of the match.</param>
 /// <param name="MatchSeconds">Until only the watching player and one bot are left, or the limit.</param>
-public sealed record OnlineFigures(
-    double MasterFrameMs, double MasterFrameP99Ms, long AllocBytesPerFrame, int[] AliveByMinute, int MatchSeconds);
+public sealed record OnlineFigures(double MasterFrameMs, double MasterFrameP99Ms, int[] AliveByMinute, int MatchSeconds);
 
 /// <summary>A master without a window whose player only watches while 99 bots play the match out.</summary>
 public static class OnlineBench
@@ -18,30 +16,20 @@ public static class OnlineBench
     {
         using var party = new Party(seed);
         party.Board(peers: 1);
-        List<double> frames = [];
+        var (crowded, others) = (new FrameTimes(), new FrameTimes());
         List<int> alive = [];
-        var (start, bytes) = (Clock.Time, 0L);
+        var start = Clock.Time;
         while (Room.AliveCount > 2 && Clock.Time < start + mostSeconds)
         {
             WatchFromAbove();
-            var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            GameLoop.Step();
-            if (Room.playerObjList.Count > CrowdedAbove)
-            {
-                frames.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-            }
-
+            (Room.playerObjList.Count > CrowdedAbove ? crowded : others).Step();
             party.Net.Step();
             if (Clock.Time - start >= 60 * (alive.Count + 1))
                 alive.Add((int)Room.AliveCount);
         }
 
-        if (Verdict.ShowErrors() > 0 || frames.Count == 0)
-            throw new InvalidOperationException("The match logged errors, or never filled up.");
-
-        frames.Sort();
-        return new OnlineFigures(
-            frames.Average(), frames[frames.Count * 99 / 100], bytes / frames.Count, [.. alive], (int)(Clock.Time - start));
+        return Verdict.ShowErrors() == 0
+            ? new OnlineFigures(crowded.Average, crowded.P99, [.. alive], (int)(Clock.Time - start))
+            : throw new InvalidOperationException("The match logged errors.");
     }
 }

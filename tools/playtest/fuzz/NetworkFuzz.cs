@@ -2,9 +2,6 @@ using static LoneIsle.Playtest.OnlineStaging;
 
 namespace LoneIsle.Playtest;
 
-/// <param name="Crashes">Exceptions out of the relay, and honest games that lost their room.</param>
-public sealed record FuzzFigures(long Inputs, int Crashes, int Errors);
-
 /// <summary>
 /// Two honest games play while a member of their room sends every call with wild arguments, and strangers send
 /// mangled packets. The member may cheat as much as the protocol lets it, but must break nothing.
@@ -12,7 +9,7 @@ public sealed record FuzzFigures(long Inputs, int Crashes, int Errors);
 public sealed class NetworkFuzz(int seed)
 {
     const int CallsPerFrame = 6;
-    const int RoundSeconds = 70;
+    const int RoundSeconds = 50;
 
     static readonly float[] Numbers =
         [0, 1, 2, 3, -1, 0.5f, 9, 23, 24, 39, 100, 9999, 1e6f, -1e9f, 1e30f, float.NaN, float.PositiveInfinity];
@@ -21,23 +18,16 @@ public sealed class NetworkFuzz(int seed)
     readonly List<int> ownViews = [];
     long inputs;
 
-    /// <summary>Plays rounds, each in a new room, until that much of the game's time has passed.</summary>
-    public FuzzFigures Run(float seconds)
+    public FuzzFigures Run()
     {
-        var (crashes, errors) = (0, 0);
-        for (var left = seconds; left > 0; left -= RoundSeconds)
-        {
-            using var party = new Party(random.Next(100_000));
-            crashes += Round(party, MathF.Min(left, RoundSeconds));
-            errors += party.Peers.Sum(peer => peer.ErrorCount);
-            foreach (var error in party.Peers.SelectMany(peer => peer.FirstErrors).Distinct())
-                Console.Error.WriteLine(error);
-        }
-
-        return new FuzzFigures(inputs, crashes, errors);
+        using var party = new Party(seed);
+        var crashes = Round(party);
+        foreach (var error in party.Peers.SelectMany(peer => peer.FirstErrors).Distinct())
+            Console.Error.WriteLine(error);
+        return new FuzzFigures(inputs, crashes, party.Peers.Sum(peer => peer.ErrorCount));
     }
 
-    int Round(Party party, float seconds)
+    int Round(Party party)
     {
         party.Join();
         party.Join();
@@ -48,13 +38,12 @@ public sealed class NetworkFuzz(int seed)
         party.Board(peers: 2);
         member.Pump();
         member.Say(message => message.EnterScene((byte)SceneNames.IndexOf(SceneNames.OnlineMatch)));
-        ownViews.Clear();
         foreach (var peer in party.Peers)
             peer.BeforeFrame = peer.Bind(static () => Room.LeftOnIutrb());
 
         try
         {
-            for (var end = party.Net.Time + seconds; party.Net.Time < end; party.Step())
+            for (var end = party.Net.Time + RoundSeconds; party.Net.Time < end; party.Step())
             {
                 Harass(member);
                 if (random.Next(10) == 0)

@@ -1,0 +1,61 @@
+using LoneIsle.App;
+using LoneIsle.Content;
+using static LoneIsle.Playtest.Staging;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>The solo match where it is busiest: in the settlement with the most loot.</summary>
+static class SoloBench
+{
+    const int Rifle = 10;
+    const int LootSeconds = 6;
+
+    static SpawnZone Town => Island.Layout.Zones.MaxBy(zone => zone.Loot.Count)!;
+
+    /// <summary>The frames from the jump over the town until its loot has appeared and the player has landed.</summary>
+    public static FrameTimes Descent()
+    {
+        GameSetup.Start(new RunOptions { Seed = 1 });
+        Board();
+        Hands.Wait(1);
+        var frames = new FrameTimes();
+        MatchController.Current.Commands.Jump();
+        Player.Owner.Position = Town.Centre.WithY(IslandLayout.FlightHeight);
+        for (var end = float.MaxValue; Clock.Time < end; frames.Step())
+            end = MatchController.Current.isFly ? Clock.Time + LootSeconds : end;
+        return frames;
+    }
+
+    /// <summary>The autopilot fights in the town's square. It is kept alive, and its own thinking is not timed.</summary>
+    public static FrameTimes TownFight(int frameCount, Action? draw = null)
+    {
+        const int WarmUpFrames = 30;
+        GameSetup.Start(new RunOptions { Seed = 1 });
+        Land();
+        Arm(Rifle);
+        Player.Owner.Position = Town.Centre;
+        var (pilot, frames) = (new Autopilot(online: false), new FrameTimes());
+        var warmUp = new FrameTimes();
+        for (var frame = -LootSeconds * 30; frame < frameCount; frame++)
+        {
+            Player.Hp = Player.maxHp;
+            pilot.Step();
+            (frame < 0 ? warmUp : frames).Step(frame < -WarmUpFrames ? null : draw);
+        }
+
+        return frames;
+    }
+
+    /// <summary>The megabytes that ten matches in a row leave behind, beyond what the first one does.</summary>
+    public static double Growth()
+    {
+        GameSetup.Start(new RunOptions { Seed = 1 });
+        var held = Enumerable.Range(0, 11).Select(_ =>
+        {
+            Land(Town.Centre);
+            Hands.Wait(LootSeconds);
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }).ToList();
+        return Math.Round((held[^1] - held[0]) / 1e6, 1);
+    }
+}
