@@ -110,6 +110,14 @@ public sealed class OnlineMatchTests : PartyTest
     }
 
     [Fact]
+    public void A_whole_match_of_a_hundred_plays_out_on_a_bad_line_though_its_master_is_cut_off()
+    {
+        var run = OnlineRun.Play(peers: 2, seed: 1, new LineQuality(Delay: 0.1f, Loss: 0.05f), dropMasterAfter: 60);
+
+        Assert.Equal((true, 100, 0, 0), (run.Finished, run.Participants, run.Disagreements, run.Errors));
+    }
+
+    [Fact]
     public void A_server_that_dies_sends_the_player_to_the_menu_with_a_notice()
     {
         Party.LandAlone(peers: 1);
