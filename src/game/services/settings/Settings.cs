@@ -34,6 +34,10 @@ public static class Settings
     public static readonly FloatSetting PlaneVolume = new("Volume", 1);
     public static readonly TextSetting PlayerName = new("PlayerName");
     public static readonly FlagSetting WasDisconnected = new("isDisconnect");
+    public static readonly TextSetting BestScores = new("BestScores");
+
+    /// <summary>The HOST[:PORT] that serves the promotion list. Without one there is no promotion.</summary>
+    public static readonly TextSetting PromotionServer = new("PromotionServer");
 
     // The account.
     public static readonly TextSetting UserId = new("UserId");

@@ -3,9 +3,29 @@ using SkiaSharp;
 
 namespace LoneIsle.Engine;
 
-/// <summary>Writes pictures to disk.</summary>
+/// <summary>Reads and writes picture files.</summary>
 public static class Png
 {
+    const int LongestSide = 2048;
+
+    /// <returns>Null for what is not a whole picture, of a common format and a sensible size.</returns>
+    public static Texture? Decode(byte[] file)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(file));
+        if (codec is not { Info: { Width: <= LongestSide and var width, Height: <= LongestSide and var height } })
+            return null;
+
+        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (codec.GetPixels(layout, out var bytes) != SKCodecResult.Success)
+            return null;
+
+        var picture = new Texture(width, height);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        for (var y = 0; y < height; y++)
+            pixels.Slice(y * width, width).CopyTo(picture.Pixels.AsSpan((height - 1 - y) * width));
+        return picture;
+    }
+
     /// <summary>An opaque copy, top row first.</summary>
     public static SKBitmap ToBitmap(Texture picture)
     {

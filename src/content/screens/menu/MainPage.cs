@@ -1,0 +1,127 @@
+using static LoneIsle.Content.MenuWidgets;
+
+namespace LoneIsle.Content;
+
+/// <summary>The first page: the way to every other, the player's name, the next match's items and the play buttons.</summary>
+static class MainPage
+{
+    const int LongestName = 16;
+    const float LeftWidth = 250;
+    const float RightWidth = 340;
+
+    public static SceneObject Build(SceneObject canvas, SceneObject mountPicture)
+    {
+        var page = canvas.Box("MainPage", At.Fill());
+        page.TurnPad();
+        Logo(page.Box("Logo", At.TopLeft(Margin, 14, 420, 110)));
+        AddPageButtons(page);
+        AddPlayButtons(page);
+        AddPromotion(page);
+
+        var (gold, crystals) = page.Purse(inset: Margin + 108);
+        page.IconButton("Account", At.TopRight(Margin + 54, 18, 44, 44), Pictograms.Person, OncePageManagers.ShowAccountPanel);
+        page.IconButton("Leave", At.TopRight(Margin, 18, 44, 44), Pictograms.Close, OncePageManagers.OnBackKey, Key.Escape);
+
+        var items = page.Panel("NextMatch", At.BottomRight(Margin, 196, RightWidth, 176));
+        items.Label("NextMatch", At.Row(10, 28, 16), Theme.Strong.Left);
+        var (freeBar, freeLabel) = AddFreeHero(page);
+        var name = page.Field("PlayerName", "NameTipPleaseEnter", At.Bottom(-26, Margin, 220, 46));
+        name.Limit = LongestName;
+
+        var rules = page.Add(new OncePageManagers
+        {
+            money = gold,
+            crystel = crystals,
+            nameInput = name,
+            tip = page.TipLine(At.Bottom(0, Margin + 58, 40, 40)),
+            parachute = mountPicture,
+            BuyHl = Item(items, -1, "Helmet", () => Gear.Helmet(1), Price.Crystals(OncePageManagers.HelmetCrystals)),
+            BuyAr = Item(items, 0, "Armour", () => Gear.Armour(1), Price.Gold(OncePageManagers.ArmourGold)),
+            BuyMe = Item(items, 1, "Medical", () => Supplies.MedicalKit, Price.Gold(OncePageManagers.MedicalGold)),
+            Free = freeBar,
+            FreeText = freeLabel,
+        });
+        name.Submitted += rules.ChangeNaiet;
+        page.IconButton("Rename", At.Bottom(113, Margin, 46, 46), Pictograms.Tick, rules.ChangeNaiet);
+        return page;
+    }
+
+    static void AddPageButtons(SceneObject page)
+    {
+        (string Key, Sprite Icon, Action Open)[] pages =
+        [
+            ("Wardrobe", Pictograms.Shirt, () => Hub.ZuojiPanel(true)),
+            ("Heroes", Pictograms.Star, () => Hub.ClothesView()),
+            ("Store", Pictograms.Bag, () => Hub.XiuCouemPanel()),
+            ("Career", Pictograms.Chart, () => Hub.CharaShowView()),
+            ("Leaderboard", Pictograms.Trophy, MenuieOnPaged.LeaderBteut),
+        ];
+        foreach (var (row, (key, icon, open)) in pages.Index())
+        {
+            var at = At.BottomLeft(Margin, Margin + 46 + (pages.Length - 1 - row) * 62, LeftWidth, 54);
+            var button = page.Card(key, at, open, Theme.Panel).Owner;
+            button.Border(Theme.Hairline);
+            button.Icon(At.Left(16, 0, 26, 26), icon, Theme.Accent);
+            button.Label(key, At.Fill(58, 0, 12, 0), Theme.Heading.Left);
+        }
+
+        Minor("RemoveAds", 0, () => Hub.AdsRemovedBteut());
+        Minor("Restore", LeftWidth / 2 + 4, MenuieOnPaged.RestoreBteut);
+
+        void Minor(string key, float x, Action click) => page
+            .Card(key, At.BottomLeft(Margin + x, Margin, LeftWidth / 2 - 4, 36), click, Theme.Panel).Owner
+            .Label(key, At.Fill(6, 0, 6, 0), Theme.Caption);
+    }
+
+    static void AddPlayButtons(SceneObject page)
+    {
+        Play("PlaySolo", Margin + 82, Pictograms.Play, Theme.Accent, Theme.Ink, MenuieOnPaged.SingreGamesBtir);
+        Play("PlayOnline", Margin, Pictograms.Globe, Palette.Blue, Theme.Text, MenuieOnPaged.AfterBtn);
+
+        void Play(string key, float y, Sprite icon, Colour ground, Colour ink, Action start)
+        {
+            var button = page.Card(key, At.BottomRight(Margin, y, RightWidth, 72), start, ground).Owner;
+            button.Border(Colour.White.WithAlpha(0.35f));
+            button.Icon(At.Left(22, 0, 34, 34), icon, ink);
+            button.Label(key, At.Fill(72, 0, 16, 0), Theme.Title.Left.In(ink));
+        }
+    }
+
+    static UiButton Item(SceneObject panel, int column, string key, Func<Mesh> model, Price price)
+    {
+        var button = panel.Card($"Buy{key}", At.Bottom(column * 106, 14, 98, 118), onClick: null);
+        var card = button.Owner;
+        card.Icon(At.Top(0, 6, 60, 60), Icons.Of(model));
+        card.Label(key, At.Row(66, 20, 4), Theme.Small);
+        card.PriceTag(At.BottomRow(6, 24), price, Theme.Small);
+        var mark = card.Plate(OncePageManagers.OwnMark, At.BottomRow(4, 26, 4), Theme.Good);
+        mark.Icon(At.Centre(20), Pictograms.Tick, Theme.Ink);
+        return button;
+    }
+
+    static (UiImage Bar, Localization Label) AddFreeHero(SceneObject page)
+    {
+        var panel = page.Panel("FreeHero", At.BottomRight(Margin, 384, RightWidth, 84));
+        panel.Icon(At.Left(10, 0, 60, 60), Icons.Of(() => HeroGear.Helmet(Settings.FirstHero)));
+        panel.Label("FreeHeroTerms", At.Fill(78, 8, 112, 34), Theme.Small.Left.Wrapped);
+        var track = panel.Image(At.BottomLeft(78, 16, 150, 12), Shapes.SlightlyRounded, Theme.Raised).Owner;
+        var claim = panel.Card("ClaimHero", At.Right(12, 0, 90, 44), OncePageManagers.DeaulftAwardChar, Theme.Accent);
+        claim.Interactable = false;
+        var label = claim.Owner.Label("Free", At.Fill(6, 0, 6, 0), Theme.Small.In(Theme.Ink));
+        return (track.Image(At.Fill(), Shapes.SlightlyRounded, Theme.Crystal), label.Owner.Get<Localization>());
+    }
+
+    static void AddPromotion(SceneObject page)
+    {
+        var picture = page.Icon(At.TopLeft(Margin, 150, 150, 150), Shapes.Rounded);
+        picture.Owner.Name = "PromotionPicture";
+        var promotion = new SceneObject(ClickButtonToWeb.ObjectName).Add(new ClickButtonToWeb
+        {
+            buttonWebImage = picture,
+            buttonCloseWeb = page.IconButton("PromotionClose", At.TopLeft(Margin + 154, 150, 28, 28), Pictograms.Close, null),
+            path = Path.Combine(GameLoop.Options.DataFolder ?? Path.GetTempPath(), "ImageCache"),
+        });
+        picture.Owner.Add(new UiButton { Face = picture }).Clicked += promotion.OnGoToWebButton;
+        promotion.buttonCloseWeb.Clicked += promotion.OnCloseWebBtn;
+    }
+}
