@@ -10,13 +10,15 @@ public static class GameSetup
     {
         GameLoop.Start(options);
         GameContent.Register();
+        SendToAndroid.Instance.Host = null;
     }
 
     /// <summary>Starts a game as a player meets it: its first frame enters the boot scene.</summary>
-    public static void Boot(RunOptions options)
+    /// <param name="quit">Called when the player has asked to leave the game.</param>
+    public static void Boot(RunOptions options, Action? quit = null)
     {
         Start(options);
-        if (Scenes.All.Any(scene => scene.Name == SceneNames.Boot))
-            Scenes.Load(SceneNames.Boot);
+        DesktopHost.Attach(() => quit?.Invoke());
+        Scenes.Load(SceneNames.Boot);
     }
 }

@@ -7,6 +7,7 @@ public static class GameContent
     public static void Register()
     {
         LanguageTables.Register();
+        FrontScenes.Register();
         SoloScenes.Register();
         OnlineScenes.Register();
     }

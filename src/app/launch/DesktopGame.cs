@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using LoneIsle.Accounts;
+using LoneIsle.Content;
 using LoneIsle.Desktop;
 using LoneIsle.Multiplayer;
 using LoneIsle.Server;
@@ -14,6 +16,8 @@ public static class DesktopGame
     public const string Title = "Lone Isle";
 
     const int FailureExitCode = 1;
+
+    static bool isAskedToEnd;
 
     /// <param name="server">Left out, the game runs a server of its own.</param>
     /// <returns>The process's exit code.</returns>
@@ -43,20 +47,24 @@ public static class DesktopGame
 
     static void Play(string dataPath, ServerAddress? server, ILoggerFactory loggers)
     {
+        // The menu's scenery is made while the window opens.
+        _ = Task.Run(Lookout.Prepare);
         var log = loggers.CreateLogger("Game");
         using var window = new GameWindow(Title);
         using var speakers = Speakers.Open();
         log.LogInformation("Drawing with {Driver}, {Sound}", window.Driver, speakers is null ? "silent" : "with sound");
 
         using var builtIn = new BuiltInServer(dataPath, loggers);
-        GameSetup.Boot(new RunOptions
+        var options = new RunOptions
         {
             Seed = Random.Shared.Next(),
             DataFolder = dataPath,
             Logger = log,
             SystemCulture = CultureInfo.CurrentUICulture,
             RealTime = true,
-        });
+        };
+        GameSetup.Boot(options, quit: () => isAskedToEnd = true);
+        Web.Browser = link => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
         Network.Dial = () => new UdpLink(FindServer());
         AccountDataController.FindService = () =>
         {
@@ -76,7 +84,6 @@ public static class DesktopGame
 
     static void RunFrames(GameWindow window, ILogger log)
     {
-        var isAskedToEnd = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
         var pacer = new FramePacer();
@@ -95,6 +102,6 @@ public static class DesktopGame
         log.LogInformation("Closed after {Frames} frames and {Errors} errors", Clock.FrameCount, Log.ErrorCount);
 
         // A second signal is not caught, so a game that hangs can still be ended.
-        void AskToEnd(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref isAskedToEnd, true);
+        static void AskToEnd(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref isAskedToEnd, true);
     }
 }

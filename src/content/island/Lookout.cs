@@ -34,7 +34,7 @@ public static class Lookout
         foreach (var site in Sites)
             SitePlan.Lay(land, site, seed: 3);
         Wilds.Grow(land, Sites);
-        return new Scenery(land, new GroundPaint(land, Sites), isSeenFromAir: false, isWalked: false);
+        return new Scenery(land, new GroundPaint(land, Sites), isSeenFromAir: false);
     }
 
     static float HeightAt(Vector2 point)

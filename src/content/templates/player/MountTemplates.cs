@@ -18,7 +18,7 @@ public static class MountTemplates
     public static Template[] Models { get; } =
         [.. Mounts.All.Select(mount => new Template(mount.NameKey, root => root.Add(new MeshView(mount.Mesh))))];
 
-    static void Build(SceneObject root, int number)
+    internal static void Build(SceneObject root, int number)
     {
         var mount = Mounts.All[number];
         root.Layer = Layers.Parachute;
