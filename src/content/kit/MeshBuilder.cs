@@ -28,6 +28,17 @@ public sealed partial class MeshBuilder
     public Mesh Build() =>
         new([.. positions], [.. normals], [.. colours], [.. indices]) { Bones = isSkinned ? [.. bones] : null };
 
+    /// <summary>Forgets what was drawn but keeps the room for it, for building large meshes during play.</summary>
+    public void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        colours.Clear();
+        bones.Clear();
+        indices.Clear();
+        isSkinned = false;
+    }
+
     /// <summary>A convex face whose corners run clockwise when seen from the front.</summary>
     public void Face(ReadOnlySpan<Vector3> corners, Colour colour)
     {

@@ -16,11 +16,16 @@ static class SoloBench
     public static FrameTimes Descent()
     {
         GameSetup.Start(new RunOptions { Seed = 1 });
-        Board();
-        Hands.Wait(1);
+        SharedServices.Boot();
+        Scenes.Load(SceneNames.SoloWait);
+        Hands.WaitUntil(() => Scenes.IsActive(SceneNames.SoloMatch) && MatchController.Current.canLeave, seconds: 90);
         var frames = new FrameTimes();
-        MatchController.Current.Commands.Jump();
-        Player.Owner.Position = Town.Centre.WithY(IslandLayout.FlightHeight);
+        Input.Press(Key.Space);
+        while (!MatchController.Current.isLeave)
+            frames.Step();
+
+        Input.Release(Key.Space);
+        Player.Owner.Root.Position = Town.Centre.WithY(IslandLayout.FlightHeight);
         for (var end = float.MaxValue; Clock.Time < end; frames.Step())
             end = MatchController.Current.isFly ? Clock.Time + LootSeconds : end;
         return frames;

@@ -23,7 +23,8 @@ public sealed class Party(int seed = 0, LineQuality quality = default) : IDispos
     public Peer this[int index] => peers[index];
 
     /// <summary>Starts one more game, with the content but no scene, that dials this party's relay.</summary>
-    public Peer Add()
+    /// <param name="boots">Starts it as a player meets it instead, in the boot scene.</param>
+    public Peer Add(bool boots = false)
     {
         if (peers.Count > Contexts.Count)
             Contexts.Add(new GameContext());
@@ -32,7 +33,11 @@ public sealed class Party(int seed = 0, LineQuality quality = default) : IDispos
         var (ownSeed, name) = (seed * 100 + peers.Count, $"Player{peers.Count + 1}");
         peer.Do(() =>
         {
-            GameSetup.Start(new RunOptions { Seed = ownSeed });
+            var options = new RunOptions { Seed = ownSeed };
+            if (boots)
+                GameSetup.Boot(options);
+            else
+                GameSetup.Start(options);
             Settings.PlayerName.Set(name);
         });
         peer.Plug();

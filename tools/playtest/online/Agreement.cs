@@ -13,7 +13,7 @@ public sealed class Agreement(Party party)
 
     public List<string> Disagreements { get; } = [];
 
-    /// <summary>Everyone who has been seen alive in the match.</summary>
+    /// <summary>Everyone who has taken part in the match.</summary>
     public int Participants => participants.Count;
 
     /// <summary>The fewest that the room has counted alive.</summary>
@@ -27,7 +27,7 @@ public sealed class Agreement(Party party)
         foreach (var belief in beliefs)
         {
             var first = beliefs[0];
-            participants.UnionWith(belief.Alive);
+            participants.UnionWith([.. belief.Alive, .. belief.DeadBots]);
             Alive = Math.Min(Alive, belief.Count);
             differences.UnionWith(Odd(first.Alive, belief.Alive).Select(id => $"whether {id} is alive"));
             differences.UnionWith(Odd(first.Items, belief.Items).Select(id => $"whether item {id} lies there"));
@@ -46,14 +46,15 @@ public sealed class Agreement(Party party)
     static IEnumerable<int> Odd(int[] some, int[] others) => some.Except(others).Concat(others.Except(some));
 
     /// <summary>All zero for a peer that is not in the match, or not any more.</summary>
-    static (int[] Alive, int[] Items, int Count, Vector3 Centre, float Radius) Read()
+    static (int[] Alive, int[] DeadBots, int[] Items, int Count, Vector3 Centre, float Radius) Read()
     {
         if (!Network.InRoom || !Scenes.IsActive(SceneNames.OnlineMatch))
             return default;
 
         var (room, circle) = (OTNetworkHudView.Instance, DuQuanTrigger.Instance);
         var items = Stage.All.Where(item => item is { Layer: Layers.Pickup, Parent: null, IsActive: true });
-        return (Ids(room.playerObjList), Ids(items), (int)room.AliveCount, circle.Owner.Position, circle.duQuanRadius);
+        return (Ids(room.playerObjList), Ids(room.deathAIObjList), Ids(items), (int)room.AliveCount,
+            circle.Owner.Position, circle.duQuanRadius);
 
         static int[] Ids(IEnumerable<SceneObject> objects) => [.. objects.Select(one => one.Get<NetView>().Id)];
     }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>One online match, played by an autopilot in each of several whole games until all have their end panel.</summary>
+/// <summary>One online match, played from boot by an autopilot in each of several games to its end panel.</summary>
 /// <param name="Places">Where each peer came; 0 for the one that was dropped.</param>
 /// <param name="PeakBytesPerSecond">The most that any peer received in a second.</param>
 public sealed record OnlineRun(
@@ -28,9 +28,13 @@ public sealed record OnlineRun(
     {
         var watch = Stopwatch.StartNew();
         using var party = new Party(seed, line);
-        while (party.Peers.Count < peers)
-            Seat(party.Peers.Count, party.Join());
-        party.Await(party[0], static () => Scenes.IsActive(SceneNames.OnlineMatch));
+        Seat(party, seat: 0);
+
+        // Games that search at the same moment would each open a room.
+        party.Await(party[0], static () => Network.InRoom);
+        for (var seat = 1; seat < peers; seat++)
+            Seat(party, seat);
+        party.Await(party[0], static () => Scenes.IsActive(SceneNames.OnlineMatch), seconds: 120);
 
         var (start, agreement, peak) = (party.Net.Time, new Agreement(party), 0L);
         var blindUntil = 0.0;
@@ -65,14 +69,11 @@ public sealed record OnlineRun(
             party.Peers.Sum(peer => peer.ErrorCount));
     }
 
-    static void Seat(int seat, Peer peer)
+    static void Seat(Party party, int seat)
     {
+        var peer = party.Add(boots: true);
         peer.Do(() => pilot = new Autopilot(online: true, seat));
-        peer.BeforeFrame = peer.Bind(static () =>
-        {
-            if (pilot.Outcome is null)
-                pilot.Step();
-        });
+        peer.BeforeFrame = peer.Bind(static () => pilot.Step());
     }
 
     static int PlaceOf(Peer peer) => peer.Get(static () => pilot.Outcome?.Place ?? 0);

@@ -33,13 +33,16 @@ sealed class BenchVerb : IVerb
         var matchLoadSeconds = watch.Elapsed.TotalSeconds;
 
         var descent = Next(SoloBench.Descent);
-        var solo = Next(() => SoloBench.TownFight(frameCount: 900));
         var (triangles, calls) = (0L, 0);
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, () =>
         {
             window.Draw();
             (triangles, calls) = (Math.Max(triangles, DrawCounts.Triangles), Math.Max(calls, DrawCounts.Calls));
         }));
+
+        // From here on there is no window, so no scenery is built round the camera.
+        Display.Renderer = null;
+        var solo = Next(() => SoloBench.TownFight(frameCount: 900));
         var online = Next(() => OnlineBench.Measure());
         process.Refresh();
         var peakMegabytes = process.PeakWorkingSet64 / 1_000_000;
@@ -57,6 +60,7 @@ sealed class BenchVerb : IVerb
                 online.MasterFrameP99Ms,
                 onlineMatchSeconds = online.MatchSeconds,
                 drawFrameMs = drawn.Average,
+                drawBytesPerFrame = drawn.BytesPerFrame,
                 triangles,
                 drawCalls = calls,
                 menuSeconds = Math.Round(menuSeconds, 1),

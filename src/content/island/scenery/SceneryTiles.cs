@@ -13,6 +13,7 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
     const float Slack = 14;
 
     readonly Material farGround = new(Shader.Lit) { MainTexture = scenery.AerialPicture };
+    readonly MeshBuilder builder = new();
     readonly Dictionary<Tile, SceneObject> shown = [];
     readonly HashSet<Tile> wanted = [];
     HashSet<Tile> split = [];
@@ -81,7 +82,7 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
 
     Mesh Things(Tile tile)
     {
-        var builder = new MeshBuilder();
+        builder.Clear();
         foreach (var (column, row) in tile.EachPlot())
         {
             foreach (var placed in scenery.Land.PlotAt(column, row).Placements)
