@@ -46,10 +46,9 @@ public static class Lookout
     static void LayHeadland(SitePlan p)
     {
         p.Circle(Palette.Sand, 0, -1, 4.2f, PatchLayer.Verge);
-        p.Put(Stores.ArmyCrates, -7.5f, 9, 25);
-        p.Put(Plants.Bush, 8.5f, 8);
-        p.Put(Plants.Birch, -13, 17);
-        p.Put(Plants.Palm, 17, 26);
+        p.Put(Plants.Bush, 11, 12);
+        p.Put(Plants.Oak, -19, 26);
+        p.Put(Plants.Palm, 22, 42);
         p.KeepClear(0, 14, 24);
     }
 

@@ -50,7 +50,7 @@ public static class FrontScenes
     {
         MenuStage.BuildView(Lookout.Spot + new Vector3(24, 9, 50), lookAt: new Vector3(-8, 30, 200));
         var screen = Widgets.Canvas("Loading");
-        MenuWidgets.Logo(screen.Box("Logo", At.TopLeft(40, 28, 420, 110)));
+        screen.Logo();
         var plate = screen.Panel("Progress", At.Bottom(0, 48, 760, 122));
         plate.Label("LoadingAdvice", At.Row(16, 28, 24), Theme.Body);
         var bar = plate.Gauge("Bar", At.Row(54, 16, 32), Theme.Accent);

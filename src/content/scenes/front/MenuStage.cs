@@ -11,12 +11,12 @@ sealed class MenuStage
 
     public MenuStage()
     {
-        BuildView(Lookout.Spot + new Vector3(0, 1.55f, -5.6f), lookAt: Lookout.Spot + Vector3.Up * 1.1f);
+        BuildView(Lookout.Spot + new Vector3(0, 1.9f, -6.2f), lookAt: Lookout.Spot + Vector3.Up * 1.15f);
         var space = new SceneObject("Stands") { Position = Lookout.Spot, LocalScale = new Vector3(1 / Fineness) };
         Main = Stand("Main", new(0, 0.04f, 0), turn: 8);
-        Fitting = Stand("Fitting", new(-1.3f, -0.85f, -1.5f));
-        Hero = Stand("Hero", new(-1.25f, 0.04f, 0));
-        Mount = Stand("Mount", new(0.5f, 1.25f, 7), turn: 42);
+        Fitting = Stand("Fitting", new(-1.75f, -1.05f, -1.2f));
+        Hero = Stand("Hero", new(-1.75f, 0.04f, -0.3f));
+        Mount = Stand("Mount", new(-0.2f, 1.2f, 6), turn: 42);
 
         SceneObject Stand(string name, Vector3 place, float turn = 0)
         {

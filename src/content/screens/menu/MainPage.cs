@@ -13,7 +13,7 @@ static class MainPage
     {
         var page = canvas.Box("MainPage", At.Fill());
         page.TurnPad();
-        Logo(page.Box("Logo", At.TopLeft(Margin, 14, 420, 110)));
+        page.Logo();
         AddPageButtons(page);
         AddPlayButtons(page);
         AddPromotion(page);

@@ -9,11 +9,12 @@ static class MenuWidgets
 
     public static MenuieOnPaged Hub => MenuieOnPaged.Instance;
 
-    public static void Logo(SceneObject box)
+    public static void Logo(this SceneObject screen)
     {
-        box.Text("LONE ISLE", At.Row(0, 76), Theme.Hero.Left.Outlined);
-        box.Image(At.TopLeft(3, 76, 56, 5), null, Theme.Accent);
-        box.Label("Motto", At.Row(86, 24), Theme.Strong.Left.Outlined);
+        var plate = screen.Panel("Logo", At.TopLeft(Margin, 18, 364, 112));
+        plate.Text("LONE", At.TopLeft(20, 2, 176, 78), Theme.Hero.Left);
+        plate.Text("ISLE", At.TopLeft(202, 2, 150, 78), Theme.Hero.Left.In(Theme.Accent));
+        plate.Label("Motto", At.Row(76, 24, 22), Theme.Body.In(Theme.Muted));
     }
 
     /// <summary>A hidden page with a title bar. Its back button is named after the title.</summary>

@@ -22,7 +22,7 @@ static class WardrobePage
     {
         var page = canvas.Page("WardrobePage", "Wardrobe", () => Hub.ZuojiPanel(false));
         var (gold, crystals) = page.Purse();
-        var bar = page.Panel("Details", At.Centre(0, -290, 900, 92));
+        var bar = page.Panel("Details", At.Centre(0, -296, 1200, 92));
         var (roles, helmets, mounts) = (Tab(page, "Roles"), Tab(page, "Helmets"), Tab(page, "Mounts"));
         var islanders = Characters.All.Take(Settings.FirstHero).ToList();
         AddRow(roles, ShopItemType.Character, [.. islanders.Select(one => one.NameKey)], MenuStage.CardCharacter);
@@ -67,7 +67,7 @@ static class WardrobePage
     static SceneObject Tab(SceneObject page, string name) => page.Box(name, At.Fill()).Hidden();
 
     static UiText Detail(SceneObject tab, string key, float column) =>
-        tab.Figure(key, At.Centre(column * 160 - 344, -291, 150, 54));
+        tab.Figure(key, At.Centre(column * 180 - 490, -297, 150, 54));
 
     static UiToggle TabButton(SceneObject page, int column, string key)
     {

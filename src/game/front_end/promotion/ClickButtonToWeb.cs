@@ -15,6 +15,7 @@ public sealed class ClickButtonToWeb : Component
     readonly List<Entry> entries = [];
     UiButton button = null!;
     AnimationPlayer? buttonAnim;
+    Routine? latestLoad;
 
     public required UiImage buttonWebImage { get; init; }
 
@@ -26,6 +27,8 @@ public sealed class ClickButtonToWeb : Component
     public string pictureValue { get; private set; } = "";
 
     public string linkValue { get; private set; } = "";
+
+    public bool IsLoading => latestLoad?.IsRunning ?? false;
 
     /// <summary>The host brings the list: picture, link and weight, over and over, separated by semicolons.</summary>
     public void OnGetPicLink(string msg)
@@ -107,7 +110,8 @@ public sealed class ClickButtonToWeb : Component
     {
         var hash = picUrl.Aggregate(0, (sum, unit) => unchecked(sum * 31 + unit));
         var file = Path.Combine(path, $"{hash}");
-        StartRoutine(ShowWhenLoaded(Task.Run(async () => LoadCacheImage(file) ?? await DownLoadNewPicture(picUrl, file))));
+        var load = Task.Run(async () => LoadCacheImage(file) ?? await DownLoadNewPicture(picUrl, file));
+        latestLoad = StartRoutine(ShowWhenLoaded(load));
     }
 
     IEnumerator<Wait> ShowWhenLoaded(Task<Texture?> load)

@@ -1,0 +1,152 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Game.Tests;
+
+public class ShopTests : MenuGame
+{
+    [Theory]
+    [InlineData("Exchange1", 250, 0, 250)]
+    [InlineData("Exchange1", 251, 1000, 1)]
+    [InlineData("Exchange2", 800, 4000, 50)]
+    [InlineData("Exchange3", 1501, 10000, 1)]
+    public void An_exchange_needs_more_crystals_than_it_takes(string offer, float crystals, float gold, float left)
+    {
+        Purse = (0, crystals);
+        ClickThrough("Store", offer);
+
+        Assert.Equal((gold, left), Purse);
+    }
+
+    [Fact]
+    public void The_free_gold_is_given_once_and_a_video_pays_only_if_watched()
+    {
+        ClickThrough("Store", "Exchange0", "GoldStoreBack", "Store");
+        Assert.Null(UiInput.FindControl("Exchange0"));
+
+        ClickThrough("GoldVideo", "Cancel");
+        Wait(4);
+        Assert.Equal((100, 0), Purse);
+
+        Click("GoldVideo");
+        Wait(4);
+        Assert.Equal((200, 0), Purse);
+    }
+
+    [Theory]
+    [InlineData("HostTake", 1000)]
+    [InlineData("Cancel", 0)]
+    public void A_pack_is_credited_as_the_player_answers_the_host(string answer, float crystals)
+    {
+        ClickThrough("OpenCrystals", "Pack1", answer);
+
+        Assert.Equal((0, crystals), Purse);
+        Assert.NotNull(UiInput.FindControl("Pack1"));
+    }
+
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1e39")]
+    [InlineData("many")]
+    public void An_unsound_amount_credits_nothing(string amount)
+    {
+        Purse = (10, 10);
+        ClickThrough("Store");
+        HostCallbacks.Send(StoreManager.ObjectName, nameof(StoreManager.CoinMoniSuDuidted), amount);
+        HostCallbacks.Send(StoreManager.ObjectName, nameof(StoreManager.CrysDiamondRenDiamoed), amount);
+        Wait();
+
+        Assert.Equal((10, 10), Purse);
+        Assert.False(Settings.FreeMoneyTaken.Get());
+    }
+
+    [Fact]
+    public void The_overlay_goes_by_itself_when_no_host_answers()
+    {
+        SendToAndroid.Instance.Host = null;
+        ClickThrough("OpenCrystals", "Pack0");
+        Wait(24);
+        Assert.Null(UiInput.FindControl("Pack0"));
+
+        Wait(1);
+        Assert.NotNull(UiInput.FindControl("Pack0"));
+    }
+
+    [Fact]
+    public void What_the_wardrobe_sells_is_worn_in_the_match()
+    {
+        var (character, hat, mount) = (Characters.All[4], Hats.All[3], Mounts.All[1]);
+        Purse = (hat.Price.Amount + mount.Price.Amount, character.Price.Amount);
+        ClickThrough("Wardrobe", "Character2", "Character4", "BuyOrWear");
+        ClickThrough("TabHelmets", "Helmet3", "BuyOrWear");
+        Assert.Equal(Settings.NoHelmet, Settings.Helmet.Get());
+
+        ClickThrough("BuyOrWear", "TabMounts", "Mount1", "BuyOrWear", "BuyOrWear");
+        Assert.Equal((0, 0), Purse);
+        Assert.Equal((character.Price.Amount, 1), (Settings.CrystalsSpent.Get(), Settings.Parachute.Get()));
+
+        Board();
+        Assert.Equal((character.Health, hat.Points), (Player.Hp, Player.HlHp));
+    }
+
+    [Fact]
+    public void A_refusal_stays_on_the_button_long_enough_to_be_read()
+    {
+        ClickThrough("Wardrobe", "Character2", "BuyOrWear");
+        Assert.True(Shows("LackOfMoney"));
+        Assert.False(Settings.OwnsCharacter(2).Get());
+
+        Wait(2);
+        Assert.False(Shows("LackOfMoney"));
+    }
+
+    [Fact]
+    public void A_row_moves_by_key_wheel_and_drag_and_settles_on_a_card()
+    {
+        ClickThrough("Wardrobe", "TabMounts");
+        var wardrobe = Hub.parachutePanel.Get<AnimalManager>();
+        Input.Pointer = Display.Size / 2;
+        Tap(Key.Right);
+        Wait(1);
+        Input.TurnWheel(-2);
+        Wait(1);
+        Assert.Equal(3, wardrobe.matIndex);
+
+        Input.Press(Key.MouseLeft);
+        for (var frame = 0; frame < 18; frame++, Wait())
+            Input.Pointer -= Vector2.UnitX * 25;
+        Input.Release(Key.MouseLeft);
+        Wait(1);
+        Assert.Equal(5, wardrobe.matIndex);
+        Assert.Equal(Display.Width / 2f, UiInput.FindControl("Mount5")!.ScreenRect.Centre.X, tolerance: 1);
+    }
+
+    [Fact]
+    public void The_hero_that_the_shop_opens_on_has_a_name_a_price_and_armour_that_counts()
+    {
+        var hero = Characters.All[7].Hero!;
+        ClickThrough("Heroes");
+        Assert.True(Shows("Starwarden"));
+        Assert.Equal("$1.99", Hub.skinPanel.Get<RoleManageChoose>().textPrice.Text);
+
+        ClickThrough("BuyHero", "HostTake");
+        Assert.Equal((7, 8, true), (Settings.Skin.Get(), Settings.Parachute.Get(), Settings.OwnsParachute(8).Get()));
+
+        Board();
+        Assert.Equal((hero.HelmetPoints, hero.ArmourPoints), (Player.HlHp, Player.ArHp));
+    }
+
+    [Theory]
+    [InlineData("Money")]
+    [InlineData("3")]
+    [InlineData("12")]
+    public void A_callback_that_names_no_hero_changes_no_setting(string id)
+    {
+        ClickThrough("Heroes");
+        HostCallbacks.Send(RoleManageChoose.ObjectName, nameof(RoleManageChoose.SuiperCharSecced), id);
+        Wait();
+
+        Assert.False(SettingsStore.Has(id) || SettingsStore.Has(Settings.Skin.Key));
+    }
+}
