@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using LoneIsle.Playtest;
 
 namespace LoneIsle.Game.Tests;
@@ -60,7 +62,7 @@ public class MenuTests : MenuGame
         Assert.Equal((0, 0), Purse);
         Assert.Equal(50, Settings.CrystalsSpent.Get());
 
-        Board();
+        Land();
         Assert.True(Player is { HlHp: > 0, ArHp: > 0, Medical: 1 });
     }
 
@@ -118,7 +120,8 @@ public class MenuTests : MenuGame
     [InlineData("PlayOnline", true)]
     public void Without_a_server_both_play_buttons_lead_to_a_solo_match(string button, bool searches)
     {
-        Network.Dial = () => new SilentLink();
+        using var deaf = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        Network.Dial = () => new UdpLink(new ServerAddress("127.0.0.1", ((IPEndPoint)deaf.Client.LocalEndPoint!).Port));
         Click(button);
         WaitUntil(() => Scenes.IsActive(SceneNames.MatchLoading));
         var (began, loader) = (Clock.Time, Stage.FindNamed(LoadMain.ObjectName)!.Get<LoadMain>());

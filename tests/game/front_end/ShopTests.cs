@@ -86,7 +86,7 @@ public class ShopTests : MenuGame
         Assert.Equal((0, 0), Purse);
         Assert.Equal((character.Price.Amount, 1), (Settings.CrystalsSpent.Get(), Settings.Parachute.Get()));
 
-        Board();
+        Land();
         Assert.Equal((character.Health, hat.Points), (Player.Hp, Player.HlHp));
     }
 
@@ -114,7 +114,7 @@ public class ShopTests : MenuGame
         Assert.Equal(3, wardrobe.matIndex);
 
         Input.Press(Key.MouseLeft);
-        for (var frame = 0; frame < 18; frame++, Wait())
+        for (var frame = 0; frame < 20; frame++, Wait())
             Input.Pointer -= Vector2.UnitX * 25;
         Input.Release(Key.MouseLeft);
         Wait(1);
@@ -133,7 +133,7 @@ public class ShopTests : MenuGame
         ClickThrough("BuyHero", "HostTake");
         Assert.Equal((7, 8, true), (Settings.Skin.Get(), Settings.Parachute.Get(), Settings.OwnsParachute(8).Get()));
 
-        Board();
+        Land();
         Assert.Equal((hero.HelmetPoints, hero.ArmourPoints), (Player.HlHp, Player.ArHp));
     }
 
