@@ -39,6 +39,17 @@ public class BotTests : TestGame
     }
 
     [Fact]
+    public void Bots_come_into_a_house_after_a_player_who_hides_there()
+    {
+        var hideout = Island.Layout.Zones[0].Loot.Select(spot => spot.Position).First(IsIndoors);
+        Player.Owner.Position = hideout + Vector3.Up * 0.2f;
+        WaitUntil(() => Player.hurtTarget.Exists() && IsIndoors(Player.hurtTarget.Position), seconds: 60);
+
+        static bool IsIndoors(Vector3 point) =>
+            PhysicsWorld.CastLine(point + Vector3.Up * 2.3f, point + Vector3.Up * 11, out _, Layers.Ground);
+    }
+
+    [Fact]
     public void When_too_many_hunt_the_player_the_rest_flee_or_turn_on_each_other()
     {
         var pack = Enumerable.Range(0, 8).Select(i => Hunter(new Vector3(4 * i - 14, 0, 45))).ToList();

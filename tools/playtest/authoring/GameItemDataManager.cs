@@ -41,5 +41,6 @@ public static class GameItemDataManager
         };
     }
 
-    public sealed record ItemData(int ID, string Name, ItemType Type, float value0 = 0, float value1 = 0, float value2 = 0);
+    public sealed record ItemData(
+        int ID, string Name, ItemType Type, float value0 = 0, float value1 = 0, float value2 = 0);
 }

@@ -82,7 +82,8 @@ static class CircleRig
     static Mesh BuildWall()
     {
         var count = 2 * (WallSides + 1);
-        var (positions, normals, colours, uvs) = (new Vector3[count], new Vector3[count], new uint[count], new Vector2[count]);
+        var (positions, normals) = (new Vector3[count], new Vector3[count]);
+        var (colours, uvs) = (new uint[count], new Vector2[count]);
         var tileWidth = MathF.Tau * Radius / (WallSides * StreaksPerSide);
         for (var i = 0; i < count; i++)
         {
@@ -94,7 +95,7 @@ static class CircleRig
         }
 
         int[] quad = [0, 1, 3, 0, 3, 2];
-        int[] indices = [.. Enumerable.Range(0, WallSides).SelectMany(side => quad.Select(corner => 2 * side + corner))];
-        return new Mesh(positions, normals, colours, indices) { Uvs = uvs };
+        var indices = Enumerable.Range(0, WallSides).SelectMany(side => quad.Select(corner => 2 * side + corner));
+        return new Mesh(positions, normals, colours, [.. indices]) { Uvs = uvs };
     }
 }

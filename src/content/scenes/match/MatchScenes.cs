@@ -78,7 +78,8 @@ public static class MatchScenes
         var hud = HudLayout.Build(map, online, leaveSpectating);
 
         var camera = new SceneObject("Main Camera");
-        var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = LayerSet.All.Without(Layers.Map) });
+        var world = LayerSet.All.Without(Layers.Map);
+        var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = world });
         camera.Add(new PlayerCamera { OffSet1 = CrawlingLookHeight });
 
         Silhouette.AddTo(camera);

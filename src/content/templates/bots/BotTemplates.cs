@@ -10,9 +10,6 @@ public static class BotTemplates
     // Inside the body, so that a bot pressed against a wall does not shoot through it.
     static readonly Vector3 Muzzle = new(0, 1.35f, 0.15f);
 
-    /// <summary>Which weapon's model stands for each of a solo bot's three kinds of gun.</summary>
-    static readonly Dictionary<int, int> GunModels = new() { [1] = 10, [2] = 18, [4] = 14 };
-
     public static readonly Template[] Solo = Table("Bot", Settings.FirstHero, BuildSolo);
     public static readonly Template[] SoloJumpers = Table("Jumper", Settings.FirstHero, BuildSoloJumper);
 
@@ -20,7 +17,7 @@ public static class BotTemplates
     public static readonly Template[] Ragdolls = Table("Ragdoll", Characters.All.Count, BuildRagdoll);
 
     public static Template[] Table(string name, int count, Action<SceneObject, int> build) =>
-        [.. Enumerable.Range(0, count).Select(character => new Template($"{name}{character}", root => build(root, character)))];
+        [.. Enumerable.Range(0, count).Select(i => new Template($"{name}{i}", root => build(root, i)))];
 
     /// <summary>Gives a bot its model, sounds, body, head and navigation agent.</summary>
     public static Figure AddBody(SceneObject root, int character)
@@ -51,7 +48,7 @@ public static class BotTemplates
         root.Add(new Enemy
         {
             enemyID = character,
-            enemyWeapons = GunModels.ToDictionary(gun => gun.Key, gun => HeldWeapons.Build(gun.Value, figure.WeaponRack)),
+            enemyWeapons = Enemy.WeaponIds.ToDictionary(id => id, id => HeldWeapons.Build(id, figure.WeaponRack)),
             Armour = AddHidden(figure.ArmourPoint, "Armour", Gear.Armour(1)),
             Helmet = AddHidden(figure.HelmetPoint, "Helmet", Gear.Helmet(1)),
         });

@@ -2,7 +2,9 @@ using static LoneIsle.Content.Pickups;
 
 namespace LoneIsle.Content;
 
-/// <summary>What lies where. Every entry of a list is equally likely, so an item that is listed twice is commoner.</summary>
+/// <summary>
+/// What lies where. Every entry of a list is equally likely, so an item that is listed twice is commoner.
+/// </summary>
 public static class LootTables
 {
     /// <summary>How often a weapon is listed, by tier and then by its rarity.</summary>
@@ -24,11 +26,12 @@ public static class LootTables
         var group = new SceneObject("GameProps", parent);
         foreach (var spot in spots)
         {
+            var isWeapon = spot.Kind is LootKind.Gun or LootKind.Melee;
             var spawner = group.AddChild("ItemSpawner");
             spawner.Place(spot.Position, Rotations.FromYaw(spot.Yaw));
             spawner.Add(new ItemSpawner
             {
-                resourcesPath = spot.Kind is LootKind.Gun or LootKind.Melee ? ResourceFolders.Weapons : ResourceFolders.Props,
+                resourcesPath = isWeapon ? ResourceFolders.Weapons : ResourceFolders.Props,
                 itemObjs = Tables[(spot.Kind, spot.Tier)],
             });
         }

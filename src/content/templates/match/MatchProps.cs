@@ -1,6 +1,8 @@
 namespace LoneIsle.Content;
 
-/// <summary>The plane, the airdrop crate and the blasts. The public builders leave out the rule of either mode.</summary>
+/// <summary>
+/// The plane, the airdrop crate and the blasts. The public builders leave out the rule of either mode.
+/// </summary>
 public static class MatchProps
 {
     public const float CrateDropSpeed = 8;
@@ -37,11 +39,13 @@ public static class MatchProps
             propeller.Add<PlaneAnim>();
 
         root.Add(new Collider { Shape = CollisionShape.Sphere(1), IsTrigger = true });
-        root.Add(new SoundSource { Clip = Sounds.PlaneEngine, Loops = true, PlaysOnEnable = true, SpatialBlend = 1, FullVolumeRange = 70, Range = 700 });
+        root.Add(Placed(Sounds.PlaneEngine, loudWithin: 70, heardWithin: 700)).Loops = true;
         root.Add<Game.Plane>();
     }
 
-    /// <summary>Adds the parachute, the smoke, the crate and its trigger, and returns the slots for its contents.</summary>
+    /// <summary>
+    /// Adds the parachute, the smoke, the crate and its trigger, and returns the slots for its contents.
+    /// </summary>
     public static SceneObject[] DressCrate(SceneObject root)
     {
         root.AddChild("Parachute").Add(new MeshView(Supplies.CrateParachute));
@@ -49,9 +53,9 @@ public static class MatchProps
         smoke.Shown = false;
         Effects.SignalSmoke.Create(smoke);
 
-        var size = new Vector3(Supplies.CrateSize);
+        var reach = CollisionShape.Box(new Vector3(Supplies.CrateSize + 1), Vector3.Up * Supplies.CrateSize / 2);
         root.Add(new MeshView(Supplies.Crate));
-        root.Add(new Collider { Shape = CollisionShape.Box(size + Vector3.One, Vector3.Up * size.Y / 2), IsTrigger = true });
+        root.Add(new Collider { Shape = reach, IsTrigger = true });
         return Pickups.AddSlots(root, CrateSlots, radius: 1.1f);
     }
 
@@ -69,11 +73,13 @@ public static class MatchProps
         });
     });
 
-    /// <summary>Makes the object an explosion that ends by itself, and returns its short-lived trigger volume.</summary>
+    /// <summary>
+    /// Makes the object an explosion that ends by itself, and returns its short-lived trigger volume.
+    /// </summary>
     public static SceneObject Explode(SceneObject root, float radius)
     {
         Effects.Explosion.Create(root);
-        root.Add(new SoundSource { Clip = Sounds.Explosion, PlaysOnEnable = true, SpatialBlend = 1, FullVolumeRange = 30, Range = 600 });
+        root.Add(Placed(Sounds.Explosion, loudWithin: 30, heardWithin: 600));
         root.DestroyAfter(SmokeTime);
 
         var volume = root.AddChild("Volume");
@@ -81,4 +87,13 @@ public static class MatchProps
         volume.DestroyAfter(BlastTime);
         return volume;
     }
+
+    static SoundSource Placed(Sound clip, float loudWithin, float heardWithin) => new()
+    {
+        Clip = clip,
+        PlaysOnEnable = true,
+        SpatialBlend = 1,
+        FullVolumeRange = loudWithin,
+        Range = heardWithin,
+    };
 }

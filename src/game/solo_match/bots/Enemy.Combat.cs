@@ -10,6 +10,7 @@ public sealed partial class Enemy
     const float DamageToPlayer = 20;
     const float DamageToOthers = 10;
     const float AimHeightOnBot = 0.5f;
+    const float CloseQuarters = 1.5f;
 
     /// <summary>A side-stepping bot goes each of these ways for a second, in its own frame.</summary>
     static readonly Vector3[] SideSteps = [Vector3.Left, Vector3.Right, Vector3.Back, Vector3.Forward];
@@ -28,8 +29,15 @@ public sealed partial class Enemy
             return;
         }
 
+        if (isPlayerInCover && m_PlayerDistance <= AttackDistance)
+        {
+            CloseIn(player);
+            return;
+        }
+
+        m_NavMeshAgent.StoppingDistance = AttackDistance;
         if (m_bullet < Bullets)
-            ShootAt(player.Owner.Child(Tags.PlayerTrigger).Position);
+            ShootAt(AimPointOf(player));
         else
             Reload();
 
@@ -70,6 +78,16 @@ public sealed partial class Enemy
 
         m_AITarget = null;
         UnlockPlayer();
+    }
+
+    static Vector3 AimPointOf(PlayerController player) => player.Owner.Child(Tags.PlayerTrigger).Position;
+
+    /// <summary>Goes round a wall, or into a house, instead of emptying the gun into it.</summary>
+    void CloseIn(PlayerController player)
+    {
+        m_NavMeshAgent.StoppingDistance = CloseQuarters;
+        m_NavMeshAgent.Destination = player.Owner.Position;
+        HoldGun();
     }
 
     void Face(Vector3 point)

@@ -33,7 +33,9 @@ public sealed partial class Enemy
             m_state = EnemyState.Death;
     }
 
-    /// <summary>A hit by the player's blast or car. The source is not the player, so the kill is credited here.</summary>
+    /// <summary>
+    /// A hit by the player's blast or car. The source is not the player, so the kill is credited here.
+    /// </summary>
     public void TakeDamageForPlayer(float damage, SceneObject source)
     {
         if (HP <= 0)

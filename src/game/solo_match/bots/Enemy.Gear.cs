@@ -10,15 +10,15 @@ public sealed partial class Enemy
     const int LongestSearch = 49;
 
     static readonly GunFamily HandGun =
-        new(1, WeaponIndex.HandGun, WeaponType.HandGun_Shoot, WeaponType.HandGun_Idle, WeaponType.HandGun_Reload);
+        new(WeaponIndex.HandGun, WeaponType.HandGun_Shoot, WeaponType.HandGun_Idle, WeaponType.HandGun_Reload);
 
     static readonly GunFamily Shotgun =
-        new(4, WeaponIndex.Shotgun, WeaponType.Shotgun_Shoot, WeaponType.Shotgun_Idle, WeaponType.Shotgun_Reload);
+        new(WeaponIndex.Shotgun, WeaponType.Shotgun_Shoot, WeaponType.Shotgun_Idle, WeaponType.Shotgun_Reload);
 
     static readonly GunFamily Auto =
-        new(2, WeaponIndex.Auto, WeaponType.Auto_SingleShot, WeaponType.Auto_Idle, WeaponType.Auto_Reload);
+        new(WeaponIndex.Auto, WeaponType.Auto_SingleShot, WeaponType.Auto_Idle, WeaponType.Auto_Reload);
 
-    /// <summary>The guns a bot may carry: the item that its box will hold, and how it looks in the hand.</summary>
+    /// <summary>The guns a bot may carry: the weapon id, and how it is handled.</summary>
     static readonly (int Item, GunFamily Family)[] weaponIdArr =
     [
         (5, HandGun), (10, HandGun), (11, HandGun),
@@ -33,7 +33,9 @@ public sealed partial class Enemy
     bool DropAR;
     bool DropHl;
 
-    /// <summary>The hidden gun models, by the number that each family gives.</summary>
+    public static IEnumerable<int> WeaponIds => weaponIdArr.Select(choice => choice.Item);
+
+    /// <summary>The hidden gun models, one for each of <see cref="WeaponIds"/>.</summary>
     public required IReadOnlyDictionary<int, SceneObject> enemyWeapons { get; init; }
 
     public required SceneObject Armour { get; init; }
@@ -44,7 +46,7 @@ public sealed partial class Enemy
     /// <summary>The player's head shots work on these points themselves.</summary>
     public float HlHp { get; set; }
 
-    public SceneObject? GunModel => gun is null ? null : enemyWeapons[gun.Model];
+    public SceneObject? GunModel => gun is null ? null : enemyWeapons[ownWeapon];
 
     /// <summary>Rolls the bot's gear: at once, or for a jumper after the time it would take to find some.</summary>
     public void SetWeaponOnActive(bool IsDownCreate)
@@ -88,7 +90,7 @@ public sealed partial class Enemy
     void OnRandomWeapon()
     {
         (ownWeapon, gun) = Dice.Pick(weaponIdArr);
-        enemyWeapons[gun.Model].Shown = true;
+        enemyWeapons[ownWeapon].Shown = true;
         HoldGun();
         m_BehaviorState.SetIdleAnimation(EnemyBehaviorState.NoIdleGesture);
     }
@@ -113,5 +115,5 @@ public sealed partial class Enemy
             m_BehaviorState.SetGunAnimation(gun.Index, type.Value);
     }
 
-    sealed record GunFamily(int Model, WeaponIndex Index, WeaponType Shot, WeaponType Idle, WeaponType Reload);
+    sealed record GunFamily(WeaponIndex Index, WeaponType Shot, WeaponType Idle, WeaponType Reload);
 }

@@ -113,7 +113,9 @@ public sealed partial class Enemy
         isPathNavigation = false;
     }
 
-    /// <summary>A bot that gets no nearer to its waypoint goes for the player, which ends in a fight or a new waypoint.</summary>
+    /// <summary>
+    /// A bot that gets no nearer to its waypoint goes for the player, which ends in a fight or a new waypoint.
+    /// </summary>
     void WatchForStandstill()
     {
         unusualTimer += Clock.FrameTime;

@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The solo bot. In the wait area it only runs about; in the match it patrols, hunts, flees and dies.</summary>
+/// <summary>
+/// The solo bot. In the wait area it only runs about; in the match it patrols, hunts, flees and dies.
+/// </summary>
 public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
 {
     public const string ModelName = "SA_Character";
@@ -24,6 +26,7 @@ public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
     float m_PlayerDistance = float.PositiveInfinity;
     float m_PathDistance;
     float m_angle;
+    bool isPlayerInCover;
 
     /// <summary>Its place in the table of ragdolls.</summary>
     public required int enemyID { get; init; }
@@ -139,5 +142,11 @@ public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
 
         // A bot only turns about its upright axis, so a player on a roof is still straight ahead.
         m_angle = toPlayer.WithY(0).AngleTo(Owner.Forward);
+
+        // A bot that is going round cover knows where the player is, whichever way its path turns it.
+        if (isPlayerInCover)
+            m_angle = 0;
+        isPlayerInCover = m_state == EnemyState.Attack
+            && PhysicsWorld.CastLine(m_RayPoint.Position, AimPointOf(player), out _, Layers.Ground);
     }
 }

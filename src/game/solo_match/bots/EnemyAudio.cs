@@ -11,7 +11,9 @@ public interface IAnimatedBot
     void AttackMotion() { }
 }
 
-/// <summary>Receives the animation events of a bot's model: it plays the sounds and passes the rest on to the bot.</summary>
+/// <summary>
+/// Receives the animation events of a bot's model: it plays the sounds and passes the rest on to the bot.
+/// </summary>
 public sealed class EnemyAudio : Component
 {
     SoundSource enemyAudio = null!;

@@ -45,8 +45,10 @@ public sealed class EnemyBehaviorState(AnimationPlayer m_Animator)
         [WeaponType.Rifle_Idle_0] = new(WeaponIndex.Rifle0, Shoot: false),
         [WeaponType.Rifle_Shoot_Reload_0] = new(WeaponIndex.Rifle0),
         [WeaponType.SubMachineGun_Idle] = new(WeaponIndex.SubMachineGun, Shoot: false, Reload: false),
-        [WeaponType.SubMachineGun_SingleShot] = new(WeaponIndex.SubMachineGun, Shoot: true, Reload: false, FullAuto: false),
-        [WeaponType.SubMachineGun_FullAuto_Shoot] = new(WeaponIndex.SubMachineGun, Shoot: true, Reload: false, FullAuto: true),
+        [WeaponType.SubMachineGun_SingleShot] =
+            new(WeaponIndex.SubMachineGun, Shoot: true, Reload: false, FullAuto: false),
+        [WeaponType.SubMachineGun_FullAuto_Shoot] =
+            new(WeaponIndex.SubMachineGun, Shoot: true, Reload: false, FullAuto: true),
         [WeaponType.SubMachineGun_Reload] = new(WeaponIndex.SubMachineGun, Shoot: true, Reload: false),
         [WeaponType.RPG_Idle] = new(WeaponIndex.RPG, Shoot: false),
         [WeaponType.RPG_Shoot] = new(WeaponIndex.RPG, Shoot: true),

@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The solo jumper. It becomes a bot if it lands in a zone that the player is in, and otherwise vanishes.</summary>
+/// <summary>
+/// The solo jumper. It becomes a bot if it lands in a zone that the player is in, and otherwise vanishes.
+/// </summary>
 public sealed class DownCreatOffline : Jumper
 {
     const float FlightTime = 21;

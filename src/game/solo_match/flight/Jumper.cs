@@ -36,7 +36,8 @@ public abstract class Jumper : Component
         Mount?.animator.Culling = AnimationCulling.Everything;
     }
 
-    protected void Glide(float speed) => Mount?.Owner.Position = Owner.Position.Approach(moveTo, speed * Clock.FrameTime);
+    protected void Glide(float speed) =>
+        Mount?.Owner.Position = Owner.Position.Approach(moveTo, speed * Clock.FrameTime);
 
     /// <summary>Ends the mount, and with it a rider who is still seated.</summary>
     protected void DismissMount()

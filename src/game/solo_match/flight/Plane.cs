@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The transport plane of both modes. Online it is made in the wait room and flies on into the match.</summary>
+/// <summary>
+/// The transport plane of both modes. Online it is made in the wait room and flies on into the match.
+/// </summary>
 public sealed class Plane : Component
 {
     public const string JumpPointName = "PlayerCreatPos";

@@ -27,6 +27,8 @@ public sealed class EqiupmemtLevel : Component
         if (Network.InRoom && !Network.IsMaster)
             SeteqiupmemtLevel(eqiupmemtLevel);
         else
-            RPCSender.CallRPC(Owner.Get<NetView>(), SeteqiupmemtLevel, RemoteTarget.All, highLevel ? Dice.Roll(2, 4) : 1);
+            RPCSender.CallRPC(Owner.Get<NetView>(), SeteqiupmemtLevel, RemoteTarget.All, RollLevel());
     }
+
+    int RollLevel() => highLevel ? Dice.Roll(2, 4) : 1;
 }

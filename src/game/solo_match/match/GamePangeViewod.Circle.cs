@@ -24,7 +24,9 @@ public sealed partial class GamePangeViewod
         Circle.Owner.Shown = true;
     }
 
-    /// <summary>Sizes the marker to the first phase that is neither complete nor overtaken by the one after it.</summary>
+    /// <summary>
+    /// Sizes the marker to the first phase that is neither complete nor overtaken by the one after it.
+    /// </summary>
     void UpdateSafeArea()
     {
         for (var i = 0; i < Phases.Length; i++)
@@ -60,5 +62,6 @@ public sealed partial class GamePangeViewod
 
     bool IsDue(ShrinkPhase phase) => AliveCount <= phase.AliveAtMost && CircleScale > phase.TargetScale;
 
-    readonly record struct ShrinkPhase(int AliveAtMost, float TargetScale, float PerSecond, float Damage, float MarkerHeight);
+    readonly record struct ShrinkPhase(
+        int AliveAtMost, float TargetScale, float PerSecond, float Damage, float MarkerHeight);
 }

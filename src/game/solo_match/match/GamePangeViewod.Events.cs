@@ -38,7 +38,8 @@ public sealed partial class GamePangeViewod
             return;
 
         var names = NameLibrarySystem.Instance;
-        Hud.SetKillReport(names.GetNameBySystemLanguage(), names.GetNameBySystemLanguage(), GameingEComedPaged.KillBetweenOthers);
+        var (killer, victim) = (names.GetNameBySystemLanguage(), names.GetNameBySystemLanguage());
+        Hud.SetKillReport(killer, victim, GameingEComedPaged.KillBetweenOthers);
         AliveCount--;
         reportTimer = 0;
         quietSpell = null;

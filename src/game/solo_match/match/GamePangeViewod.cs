@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The solo match: one player, bots wherever the player goes, and a roster that only seems to be there.</summary>
+/// <summary>
+/// The solo match: one player, bots wherever the player goes, and a roster that only seems to be there.
+/// </summary>
 public sealed partial class GamePangeViewod : MatchController
 {
     public const string ObjectName = "GameController_Offline";

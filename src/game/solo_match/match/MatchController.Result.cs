@@ -27,7 +27,9 @@ public abstract partial class MatchController
         After(VictoryPanelDelay, EndWait);
     }
 
-    /// <summary>Adds the match's figures to the purse and the career, and clears them so that they count once.</summary>
+    /// <summary>
+    /// Adds the match's figures to the purse and the career, and clears them so that they count once.
+    /// </summary>
     protected void BankReward()
     {
         Settings.CareerGold.Add(getMoney);
@@ -38,7 +40,8 @@ public abstract partial class MatchController
         AccountDataController.Push(CloudEntry.Money, CloudEntry.Crystals);
     }
 
-    protected static void AskForRewardVideo() => SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.DoubleCoinBtn);
+    protected static void AskForRewardVideo() =>
+        SendToAndroid.Instance.SendToAndroidWithItemInfo(SendToAndroid.DoubleCoinBtn);
 
     protected void DoubleReward()
     {

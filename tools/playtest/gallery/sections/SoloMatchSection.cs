@@ -63,7 +63,7 @@ sealed class SoloMatchSection : IGallerySection
         bot.hurtTarget = Player.Owner;
         bot.UnEquipArmour();
         bot.TakeDamage(bot.HP);
-        Wait(0.3f);
+        Wait(0.6f);
         gallery.Picture("solo-05-kill");
 
         var gun = Stage.AllTagged(Tags.Weapon).MinBy(item => item.Position.DistanceTo(town.Centre))!;
@@ -119,7 +119,16 @@ sealed class SoloMatchSection : IGallerySection
 
     static void Watch(Vector3 point, float from)
     {
-        Player.Owner.Position = NavSurface.Active!.Nearest(Island.GroundAt(point + Vector3.Back * from))!.Value;
+        // The side from which the fewest trees and walls stand in the way.
+        Player.Owner.Position = Enumerable.Range(0, 24)
+            .Select(turn => Island.GroundAt(point + Rotations.FromYaw(turn * 15).Turn(Vector3.Back) * from))
+            .MinBy(place => Enumerable.Range(-6, 13).Count(side => IsBlocked(place, side)));
         AimAt(point);
+
+        bool IsBlocked(Vector3 place, int side)
+        {
+            var shift = Vector3.Cross(Vector3.Up, point - place).Unit() * side;
+            return PhysicsWorld.CastLine(place + shift + Vector3.Up * 2, point + shift, out _, Layers.Ground);
+        }
     }
 }
