@@ -15,8 +15,9 @@ public sealed class AccountFuzz(int seed)
 
     static readonly string[] Values =
     [
-        "null", "1e999", "[]", "{}", "\"\"", "\"mariner\"", "\"\\u0000\"", "\"\\ud83d\"", "\"'; DROP TABLE accounts;--\"",
-        "{\"a\":null}", "{\"\":\"\"}", "{\"PlayerMoney\":\"-1\"}", $"\"{new string('w', 9000)}\"",
+        "null", "1e999", "[]", "{}", "\"\"", "\"mariner\"", "\"\\u0000\"", "\"\\ud83d\"",
+        "\"'; DROP TABLE accounts;--\"", "{\"a\":null}", "{\"\":\"\"}", "{\"PlayerMoney\":\"-1\"}",
+        $"\"{new string('w', 9000)}\"",
     ];
 
     readonly Random random = new(seed);
@@ -26,7 +27,8 @@ public sealed class AccountFuzz(int seed)
         var folder = Directory.CreateTempSubdirectory("lone-isle-fuzz");
         try
         {
-            var options = new ServerOptions(new IPEndPoint(IPAddress.Loopback, 0), folder.FullName, NullLoggerFactory.Instance);
+            var anyPort = new IPEndPoint(IPAddress.Loopback, 0);
+            var options = new ServerOptions(anyPort, folder.FullName, NullLoggerFactory.Instance);
             using var service = AccountService.TryStart(options) ?? throw new IOException("The service did not start.");
             using var http = new HttpClient { BaseAddress = service.Address };
             return new FuzzFigures(Requests, Task.Run(() => CountFaults(http)).Result, 0);
@@ -39,7 +41,8 @@ public sealed class AccountFuzz(int seed)
 
     async Task<int> CountFaults(HttpClient http)
     {
-        using var opened = await http.PostAsJsonAsync(AccountRoutes.Register, new Credentials("mariner", "long enough", "mariner"));
+        var credentials = new Credentials("mariner", "long enough", "mariner");
+        using var opened = await http.PostAsJsonAsync(AccountRoutes.Register, credentials);
         var session = (await opened.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Session>())!;
         var faults = 0;
         for (var i = 0; i < Requests; i++)
@@ -67,7 +70,8 @@ public sealed class AccountFuzz(int seed)
             (HttpMethod.Patch, AccountRoutes.Entries(id), ["entries"]),
             (HttpMethod.Put, AccountRoutes.Name(id), ["displayName"]),
         ]);
-        var body = Encoding.UTF8.GetBytes($"{{{string.Join(',', fields.Select(field => $"\"{field}\":{Pick(Values)}"))}}}");
+        var members = fields.Select(field => $"\"{field}\":{Pick(Values)}");
+        var body = Encoding.UTF8.GetBytes($"{{{string.Join(',', members)}}}");
         if (random.Next(4) == 0)
             body[random.Next(body.Length)] = (byte)random.Next(256);
 

@@ -26,14 +26,15 @@ public sealed class InputFuzz(int seed)
             },
             Staging.Board,
             () => LandArmed(Pick(Island.Layout.Zones).Centre),
-            () => LandArmed(Island.GroundAt(Pick(Island.Layout.Vehicles).Position + Vector3.Right * 4)),
+            AtTheWheel,
+            LastAct,
         ];
         var figures = new FuzzFigures(0, 0, 0);
         foreach (var start in soloStarts)
         {
             GameSetup.Start(new RunOptions { Seed = seed });
             OnlineServices.Create();
-            figures += Play(start, () => GameLoop.Step(random.Next(20) == 0 ? random.NextSingle() / 2 : Clock.NominalFrameTime));
+            figures += Play(start, () => GameLoop.Step(FrameTime()));
         }
 
         foreach (var start in (Action<Party>[])[party => party.Join(), party => party.LandAlone(peers: 1)])
@@ -51,6 +52,26 @@ public sealed class InputFuzz(int seed)
         for (var i = 0; i < 6; i++)
             Staging.LayDown(random.Next(1, ItemIds.DeathBox));
     }
+
+    void AtTheWheel()
+    {
+        var isTank = random.Next(2) == 0;
+        var place = Pick([.. Island.Layout.Vehicles.Where(vehicle => vehicle.IsTank == isTank)]);
+        LandArmed(Island.GroundAt(place.Position + Vector3.Right * 4));
+        Hands.Wait(0.3f);
+        Hands.Tap(Key.E);
+    }
+
+    /// <summary>One bot and a wounded player are left, so that the end panel gets its share.</summary>
+    void LastAct()
+    {
+        LandArmed(Staging.QuietSpot);
+        MatchController.Current.AliveCount = 2;
+        Staging.Hunter(Vector3.Forward * 12);
+        Staging.Player.Hp = 10;
+    }
+
+    float FrameTime() => random.Next(20) == 0 ? random.NextSingle() / 2 : Clock.NominalFrameTime;
 
     FuzzFigures Play(Action start, Action step)
     {
@@ -110,7 +131,8 @@ public sealed class InputFuzz(int seed)
     /// <summary>Mostly on something that can be clicked.</summary>
     void Click()
     {
-        List<UiControl> controls = [.. Stage.All.Where(one => one.IsActive).Select(one => one.Find<UiControl>()).OfType<UiControl>()];
+        List<UiControl> controls =
+            [.. Stage.All.Where(one => one.IsActive).Select(one => one.Find<UiControl>()).OfType<UiControl>()];
         Input.Pointer = controls.Count > 0 && random.Next(5) > 0 ? Pick(controls).ScreenRect.Centre : Spot();
         Tap(Key.MouseLeft);
     }
