@@ -22,7 +22,7 @@ public sealed partial class PlayerMoveControl
     public void CreatSceneObject(
         string name, Vector3 pos, Quaternion rotation, float _weaponBulletCount, float _realUseBullet)
     {
-        if (!Network.Decides)
+        if (!Room.GrantDrop())
             return;
 
         var gun = Network.CreateForRoom(name, pos, rotation);
@@ -34,7 +34,7 @@ public sealed partial class PlayerMoveControl
     [RemoteCall]
     public void CreatSceneObject(string name, Vector3 pos, Quaternion rotation)
     {
-        if (Network.Decides)
+        if (Room.GrantDrop())
             Network.CreateForRoom(name, pos, rotation);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class PlayerMoveControl
     [RemoteCall]
     public void PlayerDropItem(int[] _weaponIDs, Vector3 pos)
     {
-        if (!Network.Decides)
+        if (!Room.GrantDrop())
             return;
 
         Box? box = null;

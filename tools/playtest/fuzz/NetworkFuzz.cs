@@ -72,7 +72,7 @@ public sealed class NetworkFuzz(int seed)
         {
             var number = random.Next(RemoteCalls.Protocol.Calls.Count);
             var rule = RemoteCalls.Protocol.Calls[number];
-            var fitting = views.FindAll(view => view.Owner.Components.Any(part => part.GetType().Name == rule.Receiver));
+            var fitting = views.FindAll(view => view.Owner.Components.Any(rule.Receiver.IsInstanceOfType));
             var view = Pick(fitting.Count > 0 ? fitting : views);
             member.Say(message => rule.Arguments.Aggregate(
                 message.Call(view.Id, (RemoteTarget)random.Next(3), view.OutlivesScenes).Byte((byte)number), Write));

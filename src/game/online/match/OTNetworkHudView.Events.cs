@@ -2,7 +2,19 @@ namespace LoneIsle.Game;
 
 public sealed partial class OTNetworkHudView
 {
+    /// <summary>Far more than a player swaps in a match.</summary>
+    public const int DropsPerMember = 300;
+
+    readonly Dictionary<int, int> dropsByMember = [];
     bool canBomb = true;
+
+    /// <summary>
+    /// Whether this peer is to make the item that the running call asks for. The relay charges items to the master,
+    /// so a member who could ask without end could have the master dropped.
+    /// </summary>
+    public bool GrantDrop() =>
+        Network.Decides
+        && (dropsByMember[Network.Caller] = dropsByMember.GetValueOrDefault(Network.Caller) + 1) <= DropsPerMember;
 
     [RemoteCall]
     public void SetBombUIOn(int BombIndex, Vector3 BombCanvasPos) => Bombing.Announce(BombCanvasPos);

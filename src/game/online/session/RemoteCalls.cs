@@ -39,7 +39,7 @@ public static class RemoteCalls
 
     public static Protocol Protocol { get; } = new(
     [
-        .. Of("OTNetworkHudView",
+        .. Of<OTNetworkHudView>(
             ("SetWaitTime", Master, [Seconds]),
             ("SetBegin", Anyone, [Flag]),
             ("SendDownPosIndex", Master, [Index]),
@@ -53,17 +53,17 @@ public static class RemoteCalls
             ("ReportDeathInfo", Anyone, [Name, Name, KillKind]),
             ("RandomReportDeathInfo", Nobody, [Name, Name, KillKind]),
             ("SetAliveCount", Master, [Argument.Float(-100, 1000)])),
-        .. Of("GameControlReceiver",
+        .. Of<GameControlReceiver>(
             ("OnGetDuQuan", Master, [Index]),
             ("OnGetPlanePos", Master, [Point]),
             ("OnGetPlaneLeftRight", Nobody, [Point, Point]),
             ("GoToMainScene", Master, []),
             ("GetConnectPlayer", Nobody, [])),
-        .. Of("NetItemData",
+        .. Of<NetItemData>(
             ("DestroyThisThing", Anyone, [])),
 
         // A bot thinks and shoots on the master, but a hit on it is worked out by whoever dealt it.
-        .. Of("AIMotor",
+        .. Of<AIMotor>(
             ("Init", Owner, [BotHealth, BotHealth, Argument.Int(0, 2), Argument.Int(-1, 99), Name]),
             ("GetAttackTarget", Owner, [Name, Flag]),
             ("OnHitGetTarget", Anyone, [Name, Argument.Int(0, 9), Point, Name]),
@@ -80,19 +80,19 @@ public static class RemoteCalls
             ("EquipHelmet", Owner, [])),
 
         // A vehicle's view is the room's, so to the relay its driver is just anyone.
-        .. Of("CarControll",
+        .. Of<CarControll>(
             ("SetPosAndRota", Anyone, [Point, Turn]),
             ("UpdateHP", Anyone, [Health]),
             ("SetDrive", Anyone, [Flag])),
-        .. Of("TankControl",
+        .. Of<TankControl>(
             ("SetPosAndRota", Anyone, [Point, Turn]),
             ("SetPaotaiRota", Anyone, [Turn]),
             ("CreateBullet", Anyone, [Point]),
             ("UpdateHP", Anyone, [Health]),
             ("SetDrive", Anyone, [Flag])),
-        .. Of("DownCreat",
+        .. Of<DownCreat>(
             ("GetMoveToAndIndex", Master, [Point, Index])),
-        .. Of("PlayerMoveControl",
+        .. Of<PlayerMoveControl>(
             ("Init", Owner, [Name]),
             ("SetRoleMaxHp", Owner, [Argument.Int(1, 10_000)]),
             ("SetArValue", Owner, [Points, Points]),
@@ -122,22 +122,22 @@ public static class RemoteCalls
             ("CreatSceneObject", Owner, [GunPath, Point, Turn, Rounds, Rounds]),
             ("CreatSceneObject", Owner, [ItemPath, Point, Turn]),
             ("PlayerDropItem", Owner, [Weapons, Point])),
-        .. Of("Plane",
+        .. Of<Plane>(
             ("SetFlyPointa", Master, [Point, Point]),
             ("Init", Nobody, [])),
-        .. Of("Box",
+        .. Of<Box>(
             ("SetPlayerDropItemToBox", Master, [Slot, ItemPath, Rounds, Rounds])),
-        .. Of("EqiupmemtLevel",
+        .. Of<EqiupmemtLevel>(
             ("SeteqiupmemtLevel", Master, [Argument.Int(1, 3)])),
-        .. Of("WeaponData",
+        .. Of<WeaponData>(
             ("SetDataValue", Master, [Rounds, Rounds])),
-        .. Of("SelectMesh",
+        .. Of<SelectMesh>(
             ("OpenL1", Owner, []),
             ("OpenL2", Owner, []),
             ("OpenL3", Owner, [])),
-        .. Of("ShopShow",
+        .. Of<ShopShow>(
             ("selectHelmet", Owner, [Argument.Int(-1, LastHelmet)])),
-        .. Of("SummonData",
+        .. Of<SummonData>(
             ("SetMyOwner", Owner, [])),
     ], WhoMakes);
 
@@ -152,6 +152,6 @@ public static class RemoteCalls
     static Argument PathUnder(params string[] folders) => Argument.Text(path =>
         folders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal)) && Assets.FindTemplate(path) is not null);
 
-    static IEnumerable<CallRule> Of(string receiver, params (string Method, SentBy By, Argument[] Arguments)[] rows) =>
-        rows.Select(row => new CallRule(receiver, row.Method, row.By, row.Arguments));
+    static IEnumerable<CallRule> Of<T>(params (string Method, SentBy By, Argument[] Arguments)[] rows) =>
+        rows.Select(row => new CallRule(typeof(T), row.Method, row.By, row.Arguments));
 }

@@ -15,8 +15,8 @@ public enum SentBy
 }
 
 /// <summary>One row of the protocol.</summary>
-/// <param name="Receiver">The name of the component's class, or of one that it derives from.</param>
-public sealed record CallRule(string Receiver, string Method, SentBy SentBy, params Argument[] Arguments)
+/// <param name="Receiver">The component's class, or one that it derives from.</param>
+public sealed record CallRule(Type Receiver, string Method, SentBy SentBy, params Argument[] Arguments)
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -42,17 +42,18 @@ public sealed record CallRule(string Receiver, string Method, SentBy SentBy, par
     /// <summary>The marked method through which a component of that class receives this call, if it does.</summary>
     public MethodInfo? MethodOf(Type component)
     {
-        var lineage = new List<Type>();
-        for (var type = component; type is not null; type = type.BaseType)
-            lineage.Add(type);
+        for (var type = component; type is not null && component.IsAssignableTo(Receiver); type = type.BaseType)
+        {
+            if (Array.Find(type.GetMethods(Declared), IsReceiver) is { } method)
+                return method;
+        }
 
-        return lineage.Exists(type => type.Name == Receiver)
-            ? lineage.SelectMany(type => type.GetMethods(Declared))
-                .FirstOrDefault(method => Describes(method) && method.IsDefined(typeof(RemoteCallAttribute)))
-            : null;
+        return null;
+
+        bool IsReceiver(MethodInfo method) => Describes(method) && method.IsDefined(typeof(RemoteCallAttribute));
     }
 
-    public override string ToString() => $"{Receiver}.{Method}";
+    public override string ToString() => $"{Receiver.Name}.{Method}";
 
     internal bool Describes(MethodInfo method) =>
         method.Name == Method && method.GetParameters().Select(parameter => parameter.ParameterType)
