@@ -72,6 +72,52 @@ public sealed class AccountTests : TestGame
         Assert.Equal("", Form.LoginPassword.Text);
     }
 
+    [Fact]
+    public void Two_games_that_are_seeded_alike_make_different_guests()
+    {
+        Click("AccountGuest");
+        AwaitOverlay();
+        var (name, password) = (Form.LoginUserId.Text, Form.LoginPassword.Text);
+
+        OpenFormOn("second");
+        Click("AccountGuest");
+        AwaitOverlay();
+        Assert.NotEqual(name, Form.LoginUserId.Text);
+        Assert.NotEqual(password, Form.LoginPassword.Text);
+    }
+
+    [Fact]
+    public void A_new_account_whose_first_upload_fails_is_not_pulled_from()
+    {
+        Settings.Money.Set(300);
+        LoseRequest(number: 2);
+        SubmitRegistration("mariner");
+        AwaitOverlay();
+        Assert.Equal((false, 0, 300), (Account.IsLoggedIn, pulls, Settings.Money.Get()));
+
+        Click("AccountLogin");
+        AwaitOverlay();
+        Assert.Equal((true, 300), (Account.IsLoggedIn, Settings.Money.Get()));
+    }
+
+    [Fact]
+    public void A_login_whose_pull_fails_lets_nothing_of_the_device_reach_the_account()
+    {
+        Settings.Money.Set(10);
+        Register("mariner");
+
+        OpenFormOn("second");
+        Settings.Money.Set(9000);
+        LoseRequest(number: 2);
+        LogIn("mariner", Password);
+        AccountDataController.Push(CloudEntry.Money);
+        AwaitOverlay();
+
+        OpenFormOn("third");
+        LogIn("mariner", Password);
+        Assert.Equal(10, Settings.Money.Get());
+    }
+
     [Theory]
     [InlineData("English", "", "", "Username cannot be empty")]
     [InlineData("English", "mariner", "short", "Password must be 6 digits or had invalid characters")]
@@ -164,12 +210,17 @@ public sealed class AccountTests : TestGame
 
     static void Register(string name)
     {
+        SubmitRegistration(name);
+        Await(() => Account.IsLoggedIn);
+    }
+
+    static void SubmitRegistration(string name)
+    {
         Click("AccountRegister");
         Fill("RegisterUserId", name);
         Fill("RegisterPassword", Password);
         Fill("RegisterPasswordConfirm", Password);
         Click("AccountCreate");
-        Await(() => Account.IsLoggedIn);
     }
 
     static void AwaitOverlay() => Await(() => !Account.LoadingObj!.Shown);
@@ -183,6 +234,10 @@ public sealed class AccountTests : TestGame
             Wait();
         }
     }
+
+    /// <summary>Of the requests from now on, that one alone finds no service.</summary>
+    void LoseRequest(int number) =>
+        AccountDataController.FindService = () => --number == 0 ? new Uri("http://127.0.0.1:1") : service.Address;
 
     void PushAndPull(CloudEntry entry)
     {

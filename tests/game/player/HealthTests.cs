@@ -72,6 +72,11 @@ public class HealthTests : TestGame
         Player.Hp = 10;
         Tap(key);
         Assert.Equal(3, Player.Medical + Player.Agentia);
+
+        var cooldown = Assert.Single([Hud.medicalColdIma, Hud.agentiaColdIma], image => image.Owner.Shown);
+        Assert.InRange(cooldown.Fill, 0.9f, 0.999f);
+        Wait(15);
+        Assert.False(cooldown.Owner.Shown);
     }
 
     [Fact]

@@ -16,6 +16,15 @@ public static class NameLibraryCreate
         return (path, names.Length);
     }
 
+    /// <summary>The name on that line of a library, or on the nearest line that there is.</summary>
+    public static string GetNameByIndex(int index, string text)
+    {
+        var lines = text.Split('\n');
+        var name = lines[Math.Clamp(index, 0, lines.Length - 1)];
+        Log.Debug(name);
+        return name;
+    }
+
     /// <summary>Chinese sources read "1)name,2)name"; the others hold "name (note)" on each line.</summary>
     static string[] Extract(NameLanguage language, string source) => language == NameLanguage.China
         ? Array.ConvertAll(source.Split(','), piece => piece[(piece.IndexOf(')') + 1)..])

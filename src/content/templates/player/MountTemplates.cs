@@ -8,11 +8,16 @@ public static class MountTemplates
     const float Mass = 0.21f;
     const float Drag = 0.5f;
 
+    const float SecondsBetweenCries = 14;
+    const float VoiceVolume = 0.4f;
+
     static readonly Vector3 HullSize = new(1.2f, 2, 1.2f);
     static readonly Synced Flight = new() { Bools = [AnimatorKeys.MountCall, AnimatorKeys.MountOver] };
 
+    static readonly AnimationGraph Calling = BuildCalling();
+
     public static Template[] All { get; } =
-        [.. Mounts.All.Select((_, number) => new Template($"Mount{number}", root => Build(root, number)))];
+        [.. Mounts.All.Select((_, number) => new Template($"Mount{number}", root => BuildRidden(root, number)))];
 
     /// <summary>The same shapes, still and without a body.</summary>
     public static Template[] Models { get; } =
@@ -35,5 +40,26 @@ public static class MountTemplates
             ColdDownTime = mount.Cooldown,
             MoveingAudioClip = MountSounds.Of(mount.Movement),
         });
+    }
+
+    /// <summary>In flight a beast calls out now and then; a shop full of them would be a din.</summary>
+    static void BuildRidden(SceneObject root, int number)
+    {
+        Build(root, number);
+        if (Mounts.All[number] is not { Movement: MountMovement.Wings } beast)
+            return;
+
+        var voice = root.AddChild("Voice");
+        voice.Add(new SoundSource { SpatialBlend = 1, FullVolumeRange = 16, Volume = VoiceVolume });
+        voice.Add(new playAudio { audioClip = MountSounds.Of(beast.Cry) });
+        voice.Add(new AnimationPlayer(Calling));
+    }
+
+    static AnimationGraph BuildCalling()
+    {
+        var graph = new AnimationGraph();
+        var calling = new Clip(SecondsBetweenCries, loops: true).Event(0.8f, nameof(playAudio.MoveAudio));
+        graph.AddLayer().Add("Call", calling);
+        return graph;
     }
 }

@@ -79,6 +79,12 @@ public sealed partial class OTNetworkHudView
             return;
 
         downTimer = 0;
+        DownCreatWaitTime();
+    }
+
+    /// <summary>Each of a wave's jumpers hesitates for a moment of its own.</summary>
+    void DownCreatWaitTime()
+    {
         for (var i = 0; i < JumpersPerBatch; i++)
             After(Dice.Roll(1, LongestJumpDelay + 1), DownCreatWait);
     }

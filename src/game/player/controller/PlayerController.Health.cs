@@ -139,14 +139,19 @@ public abstract partial class PlayerController : ICircleCrosser
     void UseMedical()
     {
         if (TryUse(medicalKit, Medical))
+        {
             Medical--;
-        Hp = medicalKit.Heal(hp, maxHp);
-        ShowCooldown(Hud.medicalColdIma, medicalKit);
+            Hud.SetMedicalColdImageOn();
+        }
 
         if (TryUse(potion, Agentia))
+        {
             Agentia--;
-        Hp = potion.Heal(hp, maxHp);
-        ShowCooldown(Hud.agentiaColdIma, potion);
+            Hud.SetAgentiaColdImageOn();
+        }
+
+        Hp = potion.Heal(medicalKit.Heal(hp, maxHp), maxHp);
+        ShowCooldowns();
     }
 
     bool TryUse(Remedy remedy, int carried)
@@ -159,9 +164,20 @@ public abstract partial class PlayerController : ICircleCrosser
         return true;
     }
 
-    static void ShowCooldown(UiImage image, Remedy remedy)
+    void ShowCooldowns()
     {
-        image.Owner.Shown = remedy.Cooldown > 0;
-        image.Fill = remedy.Cooldown > 0 ? remedy.Cooldown : 1;
+        Hud.SetMedicalCold(medicalKit.Cooldown);
+        if (medicalKit.Cooldown <= 0)
+        {
+            Hud.SetMedicalFill();
+            Hud.SetMedicalColdImageOff();
+        }
+
+        Hud.SetAgentiaCold(potion.Cooldown);
+        if (potion.Cooldown <= 0)
+        {
+            Hud.SetAgentiaFill();
+            Hud.SetAgentiaColdImageOff();
+        }
     }
 }

@@ -187,7 +187,7 @@ public abstract partial class PlayerController
         player.SlopeLimit = WalkingSlope;
         StartRoutine(ChangeGun());
         if (IsWeaponOut)
-            playerAni.SetInt(AnimatorKeys.WeaponType, Drawn.Kind.AnimationType);
+            playerAni.SetInt(AnimatorKeys.WeaponType, WeaponTable.changeWeaponType(Drawn.weaponID));
     }
 
     void Jump()

@@ -106,7 +106,7 @@ public abstract partial class PlayerController
         foreach (var other in Slots.Where(other => other != Drawn))
             Stow(other);
         ShowOnBack(Drawn.weaponID, false);
-        BeginSwitch(Drawn.Kind.AnimationType, highlightedSlot: Drawn.IsEmpty ? -1 : slot);
+        BeginSwitch(WeaponTable.changeWeaponType(Drawn.weaponID), highlightedSlot: Drawn.IsEmpty ? -1 : slot);
         StartRoutine(ChangeGun());
     }
 

@@ -33,10 +33,16 @@ public sealed class RagdollReplace : Component
         if (Clock.Time < timeTemp + DisableDelay || rb.Velocity.LengthSquared() > RestingSpeedSquared)
             return;
 
-        foreach (var limb in Owner.FindBelow<PhysicsBody>())
-            limb.IsKinematic = true;
-        foreach (var collider in Owner.FindBelow<Collider>())
-            collider.Remove();
+        FindRigidBody(Owner);
         Remove();
+    }
+
+    /// <summary>Freezes every limb in its pose, out of everything's way.</summary>
+    static void FindRigidBody(SceneObject dst)
+    {
+        foreach (var limb in dst.FindBelow<PhysicsBody>())
+            limb.IsKinematic = true;
+        foreach (var collider in dst.FindBelow<Collider>())
+            collider.Remove();
     }
 }

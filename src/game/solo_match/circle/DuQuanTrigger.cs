@@ -35,6 +35,13 @@ public sealed class DuQuanTrigger : Component, ITriggerListener
         return usable.Count > 0 ? Dice.Pick(usable) : Owner.Position;
     }
 
+    /// <summary>The same among all the points.</summary>
+    public Vector3 RandomPos()
+    {
+        Log.Debug(pos.Any(IsOverGround) ? "temp.Count>0" : "temp.Count=0");
+        return RandomPos(0, pos.Count);
+    }
+
     public void OnEntered(Collider other) => Crosser(other.Owner)?.CrossCircle(outside: false, 0);
 
     public void OnLeft(Collider other) => Crosser(other.Owner)?.CrossCircle(outside: true, damage);

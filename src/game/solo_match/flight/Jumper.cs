@@ -13,6 +13,13 @@ public abstract class Jumper : Component
 
     protected float DistanceLeft => (Mount.Exists() ? Mount.Owner : Owner).Position.DistanceTo(moveTo);
 
+    /// <summary>An animation event that a model may raise: hides all of the jumper's parts.</summary>
+    public void HideMeshObj()
+    {
+        foreach (var part in Owner.Children)
+            part.Shown = false;
+    }
+
     /// <summary>Seats the jumper on a new mount, which faces the landing point and goes only where it is put.</summary>
     protected SummonData TakeMount(Template template)
     {

@@ -26,6 +26,10 @@ public sealed partial class GamePangeViewod
             Bombing.Announce(target);
         if (Bombing.NextBomb(AliveCount) is { } point)
             Templates.bombPre.Create(point);
+    }
+
+    void CloseBombCanvas()
+    {
         if (Bombing.IsSpent)
             Bombing.Clear();
     }

@@ -46,11 +46,17 @@ public sealed partial class GamePangeViewod
             return;
 
         downTimer = 0;
-        for (var i = 0; i < JumpersPerWave; i++)
-            After(Dice.Roll(1, LongestJumpDelay + 1), DropJumper);
+        DownCreatWaitTime();
     }
 
-    void DropJumper()
+    /// <summary>Each of a wave's jumpers hesitates for a moment of its own.</summary>
+    void DownCreatWaitTime()
+    {
+        for (var i = 0; i < JumpersPerWave; i++)
+            After(Dice.Roll(1, LongestJumpDelay + 1), DownCreatWait);
+    }
+
+    void DownCreatWait()
     {
         downPosIndex++;
         if (!playerPos.Exists() || downPosIndex >= Places.downMovePos.Count)

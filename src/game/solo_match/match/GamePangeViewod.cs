@@ -77,6 +77,7 @@ public sealed partial class GamePangeViewod : MatchController
         PlaneFly();
         DownCreat();
         Bomb();
+        CloseBombCanvas();
         RandomKillRerport();
         ParadropDown();
         EndGame();

@@ -110,6 +110,20 @@ public sealed class IslandTests
     });
 
     [Fact]
+    public void Grass_takes_root_on_the_ground_round_whoever_walks_over_a_meadow()
+    {
+        var sower = Stage.All.Single(found => found.Has<realtimeGrass>(out _));
+        var tufts = Stage.FindNamed("GrassPool")!.Children;
+        var meadows = Layout.LandingPoints.Count(point =>
+        {
+            sower.Position = point + Vector3.Up;
+            GameLoop.Step();
+            return tufts.Any(tuft => tuft.Shown && tuft.Get<MeshView>().Enabled && tuft.Position.DistanceTo(point) < 5);
+        });
+        Assert.True(meadows > Layout.LandingPoints.Count / 2, $"Grass grew at only {meadows} points.");
+    }
+
+    [Fact]
     public void Nothing_stands_where_the_waiting_appear()
     {
         GameLoop.Start(new RunOptions());

@@ -53,21 +53,7 @@ public sealed partial class AIMotor : AIBase, IOnlineBot, IAnimatedBot, IControl
             AwaitGear(secondsGone: Clock.Time - activeSince);
     }
 
-    protected override void OnEnable()
-    {
-        Owner.Layer = Layers.Enemy;
-        (HP, isDead, diedOfPoison, isInjuredEsc, OwnAr, OwnHl) = (FullHealth, false, false, false, false, false);
-        activeSince = Clock.Time;
-        RandomTimer = Dice.Between(ShortestSearchInterval, LongestSearchInterval);
-        aIType = Dice.Pick(TypesInTen);
-        nav.Enabled = IsMine;
-        if (IsMine)
-            Introduce();
-
-        Match.playerObjList.Add(Owner);
-        Match.deathAIObjList.Remove(Owner);
-        StartRoutine(CheckAttackTargetStatus());
-    }
+    protected override void OnEnable() => OnEnemyObjActive();
 
     protected override void OnFrame()
     {
@@ -96,6 +82,23 @@ public sealed partial class AIMotor : AIBase, IOnlineBot, IAnimatedBot, IControl
         Match.playerObjList.Remove(Owner);
         if (!Owner.IsEnding)
             Match.deathAIObjList.Add(Owner);
+    }
+
+    /// <summary>Begins a life: the bot's first, or another after being brought back.</summary>
+    void OnEnemyObjActive()
+    {
+        Owner.Layer = Layers.Enemy;
+        (HP, isDead, diedOfPoison, isInjuredEsc, OwnAr, OwnHl) = (FullHealth, false, false, false, false, false);
+        activeSince = Clock.Time;
+        RandomTimer = Dice.Between(ShortestSearchInterval, LongestSearchInterval);
+        aIType = Dice.Pick(TypesInTen);
+        nav.Enabled = IsMine;
+        if (IsMine)
+            Introduce();
+
+        Match.playerObjList.Add(Owner);
+        Match.deathAIObjList.Remove(Owner);
+        StartRoutine(CheckAttackTargetStatus());
     }
 
     void SendToAll(Action call) => RPCSender.CallRPC(netView, call, RemoteTarget.All);
