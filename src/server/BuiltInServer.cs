@@ -13,7 +13,9 @@ public sealed class BuiltInServer(string dataFolder, ILoggerFactory loggers, int
 
     public ServerAddress Address { get; } = new(IPAddress.Loopback.ToString(), port);
 
-    /// <summary>Returns at once. Call it before each use: the other game that was serving may have quit since.</summary>
+    /// <summary>
+    /// Returns at once. Call it before each use: the other game that was serving may have quit since.
+    /// </summary>
     public void EnsureStarted()
     {
         lock (gate)

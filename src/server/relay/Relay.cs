@@ -119,7 +119,8 @@ public sealed class Relay(ILogger log)
                 changes++;
                 break;
             default:
-                (peer.Room ?? throw new BadMessageException($"{request} comes out of turn")).Handle(peer, request, ref message);
+                var room = peer.Room ?? throw new BadMessageException($"{request} comes out of turn");
+                room.Handle(peer, request, ref message);
                 return;
         }
 
@@ -129,7 +130,8 @@ public sealed class Relay(ILogger log)
     void CreateRoom(RelayPeer peer, string name, RoomTerms terms)
     {
         // Names reach the log and other players, so they are kept plain.
-        if (name.Length == 0 || !name.All(char.IsAsciiLetterOrDigit) || terms.Capacity is < 1 or > RelayLimits.RoomCapacity)
+        var isPlain = name.Length > 0 && name.All(char.IsAsciiLetterOrDigit);
+        if (!isPlain || terms.Capacity is < 1 or > RelayLimits.RoomCapacity)
             throw new BadMessageException("no room can have that name or size");
 
         if (rooms.Count >= RelayLimits.Rooms || FindRoom(peer, name) is not null)
@@ -155,7 +157,8 @@ public sealed class Relay(ILogger log)
         log.LogInformation("{Address} joined {Room} as member {Number}", peer.Line.Address, name, peer.Number);
     }
 
-    Room? FindRoom(RelayPeer peer, string name) => rooms.Find(room => room.Version == peer.Version && room.Name == name);
+    Room? FindRoom(RelayPeer peer, string name) =>
+        rooms.Find(room => room.Version == peer.Version && room.Name == name);
 
     void Refuse(RelayPeer peer, Notice refusal)
     {

@@ -1,6 +1,8 @@
 namespace LoneIsle.Server;
 
-/// <summary>The bound on everything that a peer can make grow. A master gets more: it speaks for the bots and the loot.</summary>
+/// <summary>
+/// The bound on everything that a peer can make grow. A master gets more: it speaks for the bots and the loot.
+/// </summary>
 public static class RelayLimits
 {
     public const int Connections = 2000;

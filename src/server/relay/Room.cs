@@ -86,7 +86,8 @@ sealed class Room(string version, string name, RoomTerms terms)
 
     void Create(RelayPeer maker, ref WireReader message)
     {
-        var (id, viewCount, forRoom, outlivesScenes) = (message.Count(), message.Count(), message.Bool(), message.Bool());
+        var (id, viewCount) = (message.Count(), message.Count());
+        var (forRoom, outlivesScenes) = (message.Bool(), message.Bool());
         var isOwnRun = viewCount is > 0 and <= Wire.MostViewsPerObject
             && Wire.MakerOf(id) == maker.Number && Wire.MakerOf(id + viewCount - 1) == maker.Number;
         if (!isOwnRun || !memory.AreFree(id, viewCount))
@@ -94,7 +95,7 @@ sealed class Room(string version, string name, RoomTerms terms)
         if (forRoom && !maker.IsMaster)
             throw new BadMessageException("only the master makes the room's objects");
 
-        var made = new RoomObject(id, viewCount, forRoom ? null : maker, outlivesScenes ? Wire.EveryScene : maker.Scene);
+        var made = new RoomObject(id, viewCount, forRoom ? null : maker, SceneOf(maker, outlivesScenes));
         Begin(Notice.Created, new Stamp(maker.Number, StandingOf(maker, made), made.Scene, id));
         writer.Count(forRoom ? Wire.TheRoom : maker.Number).Bytes(message.Rest);
         memory.KeepObject(made, maker, writer.Written);
@@ -130,7 +131,9 @@ sealed class Room(string version, string name, RoomTerms terms)
             Master.Outbox.Add(writer.Written);
     }
 
-    /// <summary>A member's objects end with the scene that it leaves, and all of a scene once everyone is past it.</summary>
+    /// <summary>
+    /// A member's objects end with the scene that it leaves, and all of a scene once everyone is past it.
+    /// </summary>
     void EnterScene(RelayPeer member, byte scene)
     {
         if (scene <= member.Scene)
@@ -142,13 +145,17 @@ sealed class Room(string version, string name, RoomTerms terms)
         memory.ForgetScenesBefore(members.Min(other => other.Scene));
     }
 
-    /// <summary>Null for an object that is not there: news of its end may have crossed the message on the way.</summary>
+    /// <summary>
+    /// Null for an object that is not there: news of its end may have crossed the message on the way.
+    /// </summary>
     Stamp? StampFor(RelayPeer sender, int viewId, bool outlivesScenes = false)
     {
         if (Wire.MakerOf(viewId) == Wire.TheRoom)
-            return new Stamp(sender.Number, StandingOf(sender, null), outlivesScenes ? Wire.EveryScene : sender.Scene, viewId);
+            return new Stamp(sender.Number, StandingOf(sender, null), SceneOf(sender, outlivesScenes), viewId);
 
-        return memory.Find(viewId) is { } known ? new Stamp(sender.Number, StandingOf(sender, known), known.Scene, viewId) : null;
+        return memory.Find(viewId) is { } known
+            ? new Stamp(sender.Number, StandingOf(sender, known), known.Scene, viewId)
+            : null;
     }
 
     // A peer learns that it is in control only from the relay, so an honest one never claims it too early.
@@ -159,6 +166,8 @@ sealed class Room(string version, string name, RoomTerms terms)
             ? throw new BadMessageException("it meddles with an object that is not its own")
             : stamp;
     }
+
+    static byte SceneOf(RelayPeer sender, bool outlivesScenes) => outlivesScenes ? Wire.EveryScene : sender.Scene;
 
     Standing StandingOf(RelayPeer sender, RoomObject? subject)
     {

@@ -6,7 +6,9 @@ sealed record RoomObject(int Id, int ViewCount, RelayPeer? Owner, byte Scene)
     public bool HasView(int viewId) => viewId >= Id && viewId < Id + ViewCount;
 }
 
-/// <summary>A room's live objects and buffered calls, in their order, each charged to the member that sent it.</summary>
+/// <summary>
+/// A room's live objects and buffered calls, in their order, each charged to the member that sent it.
+/// </summary>
 sealed class RoomMemory
 {
     readonly Dictionary<int, RoomObject> objectsByView = [];
@@ -37,7 +39,8 @@ sealed class RoomMemory
 
     public void ForgetCallsTo(int viewId) => ForgetAll(entry => entry.Kind == Notice.Called && entry.ViewId == viewId);
 
-    public void ForgetCallsFrom(RelayPeer sender) => ForgetAll(entry => entry.Kind == Notice.Called && entry.Sender == sender);
+    public void ForgetCallsFrom(RelayPeer sender) =>
+        ForgetAll(entry => entry.Kind == Notice.Called && entry.Sender == sender);
 
     public void ForgetScenesBefore(byte scene) => ForgetAll(entry => entry.Scene < scene);
 

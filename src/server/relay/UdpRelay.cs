@@ -41,7 +41,8 @@ public sealed class UdpRelay : IDisposable
     {
         var made = new UdpRelay(log);
         var isV6 = made.socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        var v4 = !isV6 ? address.Address : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        var v4 = !isV6 ? address.Address
+            : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         if (!made.socket.StartInManualMode(v4, isV6 ? address.Address : IPAddress.IPv6Loopback, address.Port))
             return null;
 

@@ -26,7 +26,8 @@ public sealed class OnlineEventTests : PartyTest
             }
 
             Party.Run(1);
-            AssertOnAll((number + 1, wave.TargetScale, zone), () => (Room.DuQuanWave, Circle.LocalScale.X, Circle.Position));
+            AssertOnAll((number + 1, wave.TargetScale, zone), () =>
+                (Room.DuQuanWave, Circle.LocalScale.X, Circle.Position));
         }
     }
 
@@ -74,7 +75,8 @@ public sealed class OnlineEventTests : PartyTest
 
         Room.Bombing.bombTimer = 231;
         Party.Run(1);
-        AssertOnAll((true, Room.Fixtures.bombCanvas.Position), () => (IsAnnounced(), Room.Fixtures.bombCanvas.Position));
+        AssertOnAll((true, Room.Fixtures.bombCanvas.Position), () =>
+            (IsAnnounced(), Room.Fixtures.bombCanvas.Position));
 
         Party.Await(Guest, () => CountOf<BombBoom>() > 0, seconds: 15);
         Party.AwaitAll(() => !IsAnnounced());
@@ -86,7 +88,8 @@ public sealed class OnlineEventTests : PartyTest
     public void Without_a_point_in_range_there_is_no_run()
     {
         Party.Add();
-        var run = new BombingRun([new Vector3(500, 0, 0)], new SceneObject("Marker"), bombCount: 30) { bombTimer = 300 };
+        var run = new BombingRun([new Vector3(500, 0, 0)], new SceneObject("Marker"), bombCount: 30);
+        run.bombTimer = 300;
         Party.Step();
 
         Assert.Null(run.ChooseTarget(aliveCount: 50, Vector3.Zero, reach: 100));

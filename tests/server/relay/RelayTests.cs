@@ -173,7 +173,8 @@ public sealed class RelayTests
     LightPeer Join(RoomTerms? terms = null)
     {
         var peer = Connect();
-        peer.Say(message => peer.Rooms is [] ? message.CreateRoom("Room", terms ?? new(100)) : message.JoinRoom("Room"));
+        peer.Say(message =>
+            peer.Rooms is [] ? message.CreateRoom("Room", terms ?? new(100)) : message.JoinRoom("Room"));
         Settle();
         return peer;
     }

@@ -62,7 +62,7 @@ public sealed class UdpRelayTests : IDisposable
         using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var random = new Random(1);
         for (var i = 0; i < 500; i++)
-            stranger.Send(random.GetItems<byte>([0, 1, 2, 5, 12, 255], i * 3), new IPEndPoint(IPAddress.Loopback, relay.Port));
+            stranger.Send(random.GetItems<byte>([0, 1, 2, 5, 12, 255], i * 3), "127.0.0.1", relay.Port);
 
         var peer = Join(relay.Port);
         Assert.Null(Start(relay.Port));
@@ -72,7 +72,8 @@ public sealed class UdpRelayTests : IDisposable
         Assert.Equal("the server has stopped", peer.Link.Failure);
     }
 
-    static UdpRelay? Start(int port) => UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, port), NullLogger.Instance);
+    static UdpRelay? Start(int port) =>
+        UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, port), NullLogger.Instance);
 
     LightPeer Join(int port)
     {

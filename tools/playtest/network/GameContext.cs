@@ -12,7 +12,9 @@ sealed class GameContext() : AssemblyLoadContext("Peer")
 {
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The same lambda as this context knows it. Captured values of the game's own types stay behind.</summary>
+    /// <summary>
+    /// The same lambda as this context knows it. Captured values of the game's own types stay behind.
+    /// </summary>
     public T Translate<T>(T lambda) where T : Delegate
     {
         var method = (MethodInfo)TwinOf(lambda.Method.Module).ResolveMethod(lambda.Method.MetadataToken)!;

@@ -1,6 +1,8 @@
 namespace LoneIsle.Playtest;
 
-/// <summary>A client that speaks the wire format and holds no game: it says what it is told to, honest or not.</summary>
+/// <summary>
+/// A client that speaks the wire format and holds no game: it says what it is told to, honest or not.
+/// </summary>
 public sealed class LightPeer
 {
     readonly WireWriter writer = new();

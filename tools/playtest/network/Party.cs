@@ -58,7 +58,9 @@ public sealed class Party(int seed = 0, LineQuality quality = default) : IDispos
             Step();
     }
 
-    /// <summary>Steps until the condition holds, which is tested here and not inside a peer; false if it never does.</summary>
+    /// <summary>
+    /// Steps until the condition holds, which is tested here and not inside a peer; false if it never does.
+    /// </summary>
     public bool TryRunUntil(Func<bool> condition, float mostSeconds)
     {
         for (var end = Net.Time + mostSeconds; !condition(); Step())

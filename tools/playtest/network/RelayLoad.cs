@@ -45,7 +45,8 @@ sealed class RelayLoad(int peerCount, float seconds)
 
         delays.Sort();
         var p99 = delays.Count > 0 ? delays[(int)(delays.Count * 0.99)] * 1000 : 0;
-        return new Figures(expected - delays.Count, reordered, Math.Round(p99, 1), (int)down, Math.Round(cores, 3), expected);
+        return new Figures(
+            expected - delays.Count, reordered, Math.Round(p99, 1), (int)down, Math.Round(cores, 3), expected);
     }
 
     void Gather(ServerAddress address)
@@ -54,7 +55,8 @@ sealed class RelayLoad(int peerCount, float seconds)
         {
             var member = new Member(new UdpLink(address), phase: (double)i / peerCount);
             member.Peer.Heard += (notice, stamp, body) => Note(member, notice, stamp, body);
-            member.Peer.Say(message => i == 0 ? message.CreateRoom(Room, new RoomTerms(peerCount)) : message.JoinRoom(Room));
+            member.Peer.Say(message =>
+                i == 0 ? message.CreateRoom(Room, new RoomTerms(peerCount)) : message.JoinRoom(Room));
             members.Add(member);
             if (!PumpUntil(() => member.Peer.RoomName is not null, Patience))
                 throw new TimeoutException($"Peer {i + 1} did not get into the room.");

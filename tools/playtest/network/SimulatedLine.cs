@@ -33,7 +33,8 @@ public sealed class SimulatedLine(SimulatedNetwork network, string address, Line
     /// <summary>The client's end of the line.</summary>
     public LineEnd End => (
         Send: (bytes, channel) => Post(up, bytes, (Channel)channel),
-        Receive: () => !IsCut && down.TryTake(network.Time, out var packet) ? (packet.Bytes, (int)packet.Channel) : null,
+        Receive: () =>
+            !IsCut && down.TryTake(network.Time, out var packet) ? (packet.Bytes, (int)packet.Channel) : null,
         Failure: () => HasTimedOut ? "Timeout" : down.Count == 0 ? ClosedBecause : null);
 
     void IPacketSink.Send(ReadOnlySpan<byte> packet, Channel channel)

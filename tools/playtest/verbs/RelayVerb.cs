@@ -7,7 +7,7 @@ sealed class RelayVerb : IVerb
     public Command Describe()
     {
         var peers = new Option<int>("--peers") { Description = "From 2 to 100.", DefaultValueFactory = _ => 100 };
-        var seconds = new Option<float>("--seconds") { Description = "How long they talk.", DefaultValueFactory = _ => 20 };
+        var seconds = new Option<float>("--seconds") { Description = "How long.", DefaultValueFactory = _ => 20 };
         var command = new Command("relay", "Send a full room's traffic through the real relay over loopback UDP.")
         {
             peers, seconds,

@@ -24,7 +24,9 @@ public sealed partial class OTNetworkHudView
     float reportTimer;
     bool hasZone;
 
-    /// <summary>The wave that is awaited or under way, from 1. It is 0 until the first landing, and 5 at the end.</summary>
+    /// <summary>
+    /// The wave that is awaited or under way, from 1. It is 0 until the first landing, and 5 at the end.
+    /// </summary>
     public int DuQuanWave { get; private set; }
 
     /// <summary>A wave is shrinking the circle.</summary>
@@ -40,7 +42,9 @@ public sealed partial class OTNetworkHudView
 
     Wave? CurrentWave => DuQuanWave >= 1 && DuQuanWave <= Waves.Count ? Waves[DuQuanWave - 1] : null;
 
-    /// <summary>The master's next zone and circle. The scale tells which wave it is in, and whether that has begun.</summary>
+    /// <summary>
+    /// The master's next zone and circle. The scale tells which wave it is in, and whether that has begun.
+    /// </summary>
     [RemoteCall]
     public void SetSafeAreaPos(Vector3 value, Vector3 duquanPos, Vector3 duquanScale)
     {
@@ -74,7 +78,8 @@ public sealed partial class OTNetworkHudView
     }
 
     static (float Shrink, float Move) SpeedsTowards(Wave wave) =>
-        ((CircleScale - wave.TargetScale) / WaveSeconds, Circle.Owner.Position.DistanceTo(Marker.Position) / WaveSeconds);
+        ((CircleScale - wave.TargetScale) / WaveSeconds,
+            Circle.Owner.Position.DistanceTo(Marker.Position) / WaveSeconds);
 
     void RunWaves()
     {

@@ -41,7 +41,9 @@ public sealed partial class OTNetworkHudView
     [RemoteCall]
     public void SetAliveCount(float LeftAliveCount) => AliveCount = MathF.Max(LeftAliveCount, 1);
 
-    /// <summary>Watches the killer or else any player, while two or more are left; otherwise ends this peer's match.</summary>
+    /// <summary>
+    /// Watches the killer or else any player, while two or more are left; otherwise ends this peer's match.
+    /// </summary>
     public void SetDeathViewCamera()
     {
         var players = playerObjList.Where(entry => entry.Exists())

@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The room's receiver: it outlives scenes, so it can be told things before the match scene is there.</summary>
+/// <summary>
+/// The room's receiver: it outlives scenes, so it can be told things before the match scene is there.
+/// </summary>
 public sealed class GameControlReceiver : Component
 {
     /// <summary>The names in use in this match. Players and bots enter and leave the list themselves.</summary>

@@ -150,7 +150,8 @@ public static class RemoteCalls
     };
 
     static Argument PathUnder(params string[] folders) => Argument.Text(path =>
-        folders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal)) && Assets.FindTemplate(path) is not null);
+        folders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal))
+        && Assets.FindTemplate(path) is not null);
 
     static IEnumerable<CallRule> Of<T>(params (string Method, SentBy By, Argument[] Arguments)[] rows) =>
         rows.Select(row => new CallRule(typeof(T), row.Method, row.By, row.Arguments));

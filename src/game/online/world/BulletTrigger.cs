@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The blast of an online tank shell or rocket. Every peer has its own, and it does not spare the shooter.</summary>
+/// <summary>
+/// The blast of an online tank shell or rocket. Every peer has its own, and it does not spare the shooter.
+/// </summary>
 public sealed class BulletTrigger : Component, ITriggerListener
 {
     const int Damage = 1000;

@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The airdrop crate of the online match. Each copy sinks by itself; only the master's can be opened.</summary>
+/// <summary>
+/// The airdrop crate of the online match. Each copy sinks by itself; only the master's can be opened.
+/// </summary>
 public sealed class Paradrop : AirdropCrate
 {
     protected override bool OpensHere => Network.IsMaster;

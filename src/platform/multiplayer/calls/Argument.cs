@@ -27,11 +27,15 @@ public sealed class Argument
     public static Argument Int(int min, int max) =>
         Of((writer, value) => writer.Int(value), (ref reader) => reader.Int(), value => value >= min && value <= max);
 
-    public static Argument Float(float min, float max) =>
-        Of((writer, value) => writer.Float(value), (ref reader) => reader.Float(), value => value >= min && value <= max);
+    public static Argument Float(float min, float max) => Of(
+        (writer, value) => writer.Float(value),
+        (ref reader) => reader.Float(),
+        value => value >= min && value <= max);
 
-    public static Argument Vector(float longest) =>
-        Of((writer, value) => writer.Vector(value), (ref reader) => reader.Vector(), value => value.Length() <= longest);
+    public static Argument Vector(float longest) => Of(
+        (writer, value) => writer.Vector(value),
+        (ref reader) => reader.Vector(),
+        value => value.Length() <= longest);
 
     public static Argument Text(Func<string, bool> accepts) =>
         Of((writer, value) => writer.Text(value), (ref reader) => reader.Text(Wire.LargestMessage), accepts);
@@ -48,12 +52,12 @@ public sealed class Argument
         },
         values => values.Length == length && Array.TrueForAll(values, value => element.Accepts(value)));
 
-    static Argument Of<T>(Action<WireWriter, T> write, Reading<T> read, Func<T, bool> accepts) where T : notnull => new()
+    static Argument Of<T>(Action<WireWriter, T> write, Reading<T> read, Func<T, bool> accepts) => new()
     {
         Type = typeof(T),
         Accepts = value => value is T typed && accepts(typed),
         Write = (writer, value) => write(writer, (T)value),
-        Read = (ref reader) => read(ref reader),
+        Read = (ref reader) => read(ref reader)!,
     };
 
     static bool IsUnit(Quaternion rotation) => MathF.Abs(rotation.Length() - 1) < 0.01f;

@@ -68,8 +68,11 @@ public static class Network
     public static void Connect(string version, Protocol protocol, INetworkListener listener)
     {
         Disconnect();
-        if (Dial is not null)
-            Client = new SceneObject("Network") { OutlivesScene = true }.Add(new RelayClient(Dial(), version, protocol, listener));
+        if (Dial is null)
+            return;
+
+        var holder = new SceneObject("Network") { OutlivesScene = true };
+        Client = holder.Add(new RelayClient(Dial(), version, protocol, listener));
     }
 
     /// <summary>Leaves the room or the lobby and hangs up. The room's objects stay in the scene as they are.</summary>
@@ -82,7 +85,9 @@ public static class Network
     /// <summary>Lets nobody else in. For the master.</summary>
     public static void CloseRoom() => Room?.Close();
 
-    /// <summary>Makes the template at that path on every peer, as this one's. Its views know that as it wakes.</summary>
+    /// <summary>
+    /// Makes the template at that path on every peer, as this one's. Its views know that as it wakes.
+    /// </summary>
     public static SceneObject Create(string path, Vector3 position, Quaternion rotation) =>
         Room?.Create(path, position, rotation, forRoom: false) ?? TemplateAt(path).Create(position, rotation);
 
@@ -101,7 +106,8 @@ public static class Network
 
     /// <summary>Has the method of that name run on the view's object by the target peers. Only inside a room.</summary>
     public static void Call(NetView view, Delegate receiver, RemoteTarget target, object?[] arguments) =>
-        (Room ?? throw new InvalidOperationException("There is no room to call.")).Call(view, receiver, target, arguments);
+        (Room ?? throw new InvalidOperationException("There is no room to call."))
+            .Call(view, receiver, target, arguments);
 
     /// <summary>Whoever joins from now on is spared the buffered calls of this view, which must be ours.</summary>
     public static void ForgetBufferedCalls(NetView view) => Room?.ForgetCalls(view);

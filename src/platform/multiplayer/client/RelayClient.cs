@@ -1,6 +1,8 @@
 namespace LoneIsle.Multiplayer;
 
-/// <summary>One connection, from dialling to hanging up. It reads at the start of a frame and sends at the end.</summary>
+/// <summary>
+/// One connection, from dialling to hanging up. It reads at the start of a frame and sends at the end.
+/// </summary>
 sealed class RelayClient(IRelayLink link, string version, Protocol protocol, INetworkListener listener) : Component
 {
     readonly Outbox outbox = new(link);

@@ -10,6 +10,8 @@ sealed partial class RoomSession
     int settledScene = -1;
     bool hasInherited;
 
+    bool HasRoomToWait => inbox.Count + forLaterScenes.Count < MostWaiting;
+
     /// <summary>Who is in the room changes at once; what concerns objects waits for <see cref="Dispatch"/>.</summary>
     public void Receive(Notice notice, ref WireReader message)
     {
@@ -25,7 +27,7 @@ sealed partial class RoomSession
             case Notice.RoomClosed:
                 IsOpen = false;
                 break;
-            case Notice.Created or Notice.Destroyed or Notice.Called when inbox.Count + forLaterScenes.Count < MostWaiting:
+            case Notice.Created or Notice.Destroyed or Notice.Called when HasRoomToWait:
                 inbox.Enqueue(new Delivery(notice, Stamp.Read(ref message), message.Rest.ToArray()));
                 break;
             default:
@@ -49,7 +51,9 @@ sealed partial class RoomSession
         }
     }
 
-    /// <summary>Applies what has arrived. A scene gets its first frame to itself, so that its objects have started.</summary>
+    /// <summary>
+    /// Applies what has arrived. A scene gets its first frame to itself, so that its objects have started.
+    /// </summary>
     public void Dispatch()
     {
         AnnounceScene();
@@ -124,7 +128,8 @@ sealed partial class RoomSession
 
     void ApplyCreation(Stamp stamp, ref WireReader body)
     {
-        var (ownerId, path, position, rotation) = (body.Count(), templates.PathOf(body.Int()), body.Vector(), body.Rotation());
+        var (ownerId, path) = (body.Count(), templates.PathOf(body.Int()));
+        var (position, rotation) = (body.Vector(), body.Rotation());
         if (path is null || !protocol.LetsMake(path, stamp.Standing))
             throw new BadMessageException($"it may not create {path ?? "an unknown template"}");
         if (!(position.Length() <= FarthestPlace))

@@ -1,6 +1,8 @@
 namespace LoneIsle.Multiplayer;
 
-/// <summary>This peer's stay in one room: who is there, which objects there are, and what it tells the others.</summary>
+/// <summary>
+/// This peer's stay in one room: who is there, which objects there are, and what it tells the others.
+/// </summary>
 sealed partial class RoomSession(string name, int self, List<int> members, Outbox outbox, Protocol protocol)
 {
     readonly Dictionary<int, NetView> views = [];

@@ -6,7 +6,9 @@ using LiteNetLib;
 
 namespace LoneIsle.Multiplayer;
 
-/// <summary>The line to a relay over UDP. Nothing here makes the caller wait; the transport has its own threads.</summary>
+/// <summary>
+/// The line to a relay over UDP. Nothing here makes the caller wait; the transport has its own threads.
+/// </summary>
 public sealed class UdpLink : IRelayLink
 {
     const int RetryMilliseconds = 250;
@@ -66,7 +68,8 @@ public sealed class UdpLink : IRelayLink
     });
 
     static string Describe(DisconnectInfo why) =>
-        why is { Reason: DisconnectReason.RemoteConnectionClose, AdditionalData: { IsNull: false, AvailableBytes: > 0 } said }
+        why.Reason == DisconnectReason.RemoteConnectionClose
+        && why.AdditionalData is { IsNull: false, AvailableBytes: > 0 } said
             ? Encoding.UTF8.GetString(said.GetRemainingBytesSpan()).ReplaceLineEndings(" ")
             : why.Reason.ToString();
 
@@ -74,7 +77,8 @@ public sealed class UdpLink : IRelayLink
     {
         try
         {
-            var host = Dns.GetHostAddresses(address.Host).MinBy(found => found.AddressFamily != AddressFamily.InterNetwork)
+            var host = Dns.GetHostAddresses(address.Host)
+                .MinBy(found => found.AddressFamily != AddressFamily.InterNetwork)
                 ?? throw new SocketException((int)SocketError.HostNotFound);
             socket.IPv6Enabled = host.AddressFamily == AddressFamily.InterNetworkV6;
             var isStarted = IPAddress.IsLoopback(host)

@@ -15,7 +15,9 @@ sealed class MotionSender(NetObject subject, Synced synced)
     int repeatsLeft;
     int boolsSeen;
 
-    /// <summary>Called every frame. Adds the state to <paramref name="message"/> and says so, when one is due.</summary>
+    /// <summary>
+    /// Called every frame. Adds the state to <paramref name="message"/> and says so, when one is due.
+    /// </summary>
     public bool TryWrite(WireWriter message)
     {
         var now = Clock.UnscaledTime;

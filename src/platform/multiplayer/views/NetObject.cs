@@ -48,7 +48,9 @@ sealed class NetObject
         return bools;
     }
 
-    /// <summary>A rider is told in its carrier's space, so that it sits fast on every copy however the two lag.</summary>
+    /// <summary>
+    /// A rider is told in its carrier's space, so that it sits fast on every copy however the two lag.
+    /// </summary>
     public Snapshot Sample()
     {
         var state = new Snapshot { Position = Root.Position, Rotation = Root.Rotation, Bools = ReadBools() };
@@ -67,7 +69,9 @@ sealed class NetObject
         return state;
     }
 
-    /// <summary>Moves a copy on, once a frame however often it is asked: riders ask their carrier to go first.</summary>
+    /// <summary>
+    /// Moves a copy on, once a frame however often it is asked: riders ask their carrier to go first.
+    /// </summary>
     public void Follow()
     {
         if (shownInFrame == Clock.FrameCount || !Root.IsActive || Top.IsMine)
@@ -81,7 +85,8 @@ sealed class NetObject
     {
         var (start, end) = (InWorld(from), InWorld(to));
         var along = start.Position.DistanceTo(end.Position) > LongestGlide ? 1 : amount;
-        Root.Place(Vector3.Lerp(start.Position, end.Position, along), Quaternion.Lerp(start.Rotation, end.Rotation, along));
+        Root.Position = Vector3.Lerp(start.Position, end.Position, along);
+        Root.Rotation = Quaternion.Lerp(start.Rotation, end.Rotation, along);
 
         var ints = synced!.Ints.Length;
         for (var i = 0; i < synced.Bools.Length; i++)
@@ -112,6 +117,7 @@ sealed class NetObject
             return (Root.Position, Root.Rotation);
 
         carrier.Follow();
-        return (carrier.Root.Position + carrier.Root.Rotation.Turn(state.Position), carrier.Root.Rotation * state.Rotation);
+        var turn = carrier.Root.Rotation;
+        return (carrier.Root.Position + turn.Turn(state.Position), turn * state.Rotation);
     }
 }

@@ -15,7 +15,9 @@ public sealed class NetView : Component
 {
     static readonly Dictionary<int, NetView> Placed = [];
 
-    /// <summary>For a view that every peer's scene holds: a number above 0 that no other view of that scene has.</summary>
+    /// <summary>
+    /// For a view that every peer's scene holds: a number above 0 that no other view of that scene has.
+    /// </summary>
     public int SceneId
     {
         get;
@@ -29,7 +31,9 @@ public sealed class NetView : Component
     /// <summary>The object stays when the scene changes, and messages for it never wait for a scene.</summary>
     public bool OutlivesScenes { get; init; }
 
-    /// <summary>What copies take from the controller ten times a second. Only for objects made over the network.</summary>
+    /// <summary>
+    /// What copies take from the controller ten times a second. Only for objects made over the network.
+    /// </summary>
     public Synced? Keeps { get; init; }
 
     /// <summary>The same on every peer; 0 for a local view.</summary>
@@ -56,7 +60,8 @@ public sealed class NetView : Component
 
     internal static IEnumerable<NetView> AllPlaced => Placed.Values.Where(view => view.Exists());
 
-    internal static NetView? FindPlaced(int id) => Placed.GetValueOrDefault(id) is { } view && view.Exists() ? view : null;
+    internal static NetView? FindPlaced(int id) =>
+        Placed.GetValueOrDefault(id) is { } view && view.Exists() ? view : null;
 
     internal void Enrol(RoomSession room, NetObject whole, int id, int ownerId) =>
         (Room, Whole, Id, OwnerId) = (room, whole, id, ownerId);

@@ -34,7 +34,9 @@ struct Snapshot
         var read = new Snapshot { CarrierId = form.HasFlag(Form.Carried) ? reader.Count() : 0 };
         for (var axis = 0; axis < 3; axis++)
             read.Position[axis] = reader.Int(CoordinateSize) / StepsPerUnit;
-        read.Rotation = form.HasFlag(Form.Tilted) ? reader.Rotation() : Rotations.FromYaw(reader.Int(2) / StepsPerDegree);
+        read.Rotation = form.HasFlag(Form.Tilted)
+            ? reader.Rotation()
+            : Rotations.FromYaw(reader.Int(2) / StepsPerDegree);
         read.Bools = synced.Bools.Length > 0 ? reader.Count() : 0;
 
         for (var i = 0; i < synced.Ints.Length; i++)
@@ -55,7 +57,7 @@ struct Snapshot
         if (CarrierId != 0)
             writer.Count(CarrierId);
         for (var axis = 0; axis < 3; axis++)
-            writer.Int(Math.Clamp((int)MathF.Round(Position[axis] * StepsPerUnit), -FarthestStep, FarthestStep), CoordinateSize);
+            writer.Int(StepsOf(Position[axis]), CoordinateSize);
         if (isTilted)
             writer.Rotation(Rotation);
         else
@@ -69,6 +71,9 @@ struct Snapshot
             writer.Int(BitConverter.HalfToInt16Bits((Half)Numbers[synced.Ints.Length + i]), 2);
         return writer;
     }
+
+    static int StepsOf(float coordinate) =>
+        Math.Clamp((int)MathF.Round(coordinate * StepsPerUnit), -FarthestStep, FarthestStep);
 
     [InlineArray(Synced.MostNumbers)]
     public struct NumberList

@@ -22,11 +22,13 @@ sealed class Beacon : Component, IControlListener
     public NetView View => Owner.Get<NetView>();
 
     /// <summary>Those of the game that asks, oldest first.</summary>
-    public static Beacon[] All => [.. Stage.All.Select(one => one.Find<Beacon>()).OfType<Beacon>().OrderBy(one => one.View.Id)];
+    public static Beacon[] All =>
+        [.. Stage.All.Select(one => one.Find<Beacon>()).OfType<Beacon>().OrderBy(one => one.View.Id)];
 
     public static Beacon First => All[0];
 
-    public static Beacon Make(Vector3 position = default) => Network.Create(Path, position, Quaternion.Identity).Get<Beacon>();
+    public static Beacon Make(Vector3 position = default) =>
+        Network.Create(Path, position, Quaternion.Identity).Get<Beacon>();
 
     public static void Connect()
     {

@@ -119,7 +119,8 @@ public sealed class RoomClientTests : PartyTest
         var (rider, carrier) = (Beacon.First.Owner, Beacon.Make().Owner);
         var seat = rider.Position = new Vector3(0, 2, 1);
         rider.SetParent(carrier);
-        Master.BeforeFrame = () => carrier.Place(carrier.Position + carrier.Forward, Rotations.FromYaw(Clock.Time * 40));
+        Master.BeforeFrame = () =>
+            carrier.Place(carrier.Position + carrier.Forward, Rotations.FromYaw(Clock.Time * 40));
         Party.Run(1);
         Guest.Do(() => Beacon.First.Owner.SetParent(Beacon.All[1].Owner));
 
