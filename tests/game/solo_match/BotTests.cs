@@ -43,10 +43,7 @@ public class BotTests : TestGame
     {
         var hideout = Island.Layout.Zones[0].Loot.Select(spot => spot.Position).First(IsIndoors);
         Player.Owner.Position = hideout + Vector3.Up * 0.2f;
-        WaitUntil(() => Player.hurtTarget.Exists() && IsIndoors(Player.hurtTarget.Position), seconds: 60);
-
-        static bool IsIndoors(Vector3 point) =>
-            PhysicsWorld.CastLine(point + Vector3.Up * 2.3f, point + Vector3.Up * 11, out _, Layers.Ground);
+        WaitUntil(() => Intruder() is not null, seconds: 90);
     }
 
     [Fact]

@@ -97,6 +97,16 @@ public static class Staging
         return vehicle;
     }
 
+    public static bool IsIndoors(Vector3 floor) =>
+        PhysicsWorld.CastLine(floor + Vector3.Up * 2.3f, floor + Vector3.Up * 11, out _, Layers.Ground);
+
+    /// <summary>A bot that attacks the player from the same room.</summary>
+    public static Enemy? Intruder() => GamePangeViewod.Instance.enemyList.Find(bot =>
+        bot.m_state == EnemyState.Attack
+        && IsIndoors(bot.Owner.Position)
+        && bot.Owner.Position.DistanceTo(Player.Owner.Position) < 10
+        && !PhysicsWorld.CastLine(bot.Owner.Position + Vector3.Up, Player.lookPos.Position, out _, Layers.Ground));
+
     static bool IsOutsideZones(Vector3 point) => Island.Layout.Zones.All(zone =>
         Vector3.Clamp(point, zone.Volume.Min, zone.Volume.Max).FlatDistanceTo(point) > Clearing);
 

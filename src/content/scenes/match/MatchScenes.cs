@@ -6,7 +6,7 @@ public static class MatchScenes
     // From the plane the whole island is in view; the landing brings the far clip in.
     const float AirFarClip = 7000;
     const float PlaneViewDistance = 85;
-    const float PlaneViewPitch = -24;
+    const float PlaneViewPitch = -36;
 
     /// <summary>Low enough that a crawling player can still aim below the horizon.</summary>
     const float CrawlingLookHeight = 0.45f;

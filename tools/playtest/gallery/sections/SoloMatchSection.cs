@@ -17,6 +17,7 @@ sealed class SoloMatchSection : IGallerySection
     {
         Arrival(gallery);
         Fight(gallery);
+        Siege(gallery);
         Land();
         Arm(Rifle);
         Player.isVip = true;
@@ -70,6 +71,17 @@ sealed class SoloMatchSection : IGallerySection
         Player.Owner.Position = NavSurface.Active!.Nearest(gun.Position + Vector3.One.WithY(0) * 1.5f)!.Value;
         AimAt(gun.Position + Vector3.Up * 1.6f);
         gallery.Picture("solo-06-loot");
+    }
+
+    static void Siege(Gallery gallery)
+    {
+        Land(Island.Layout.Zones[0].Centre);
+        Player.isVip = true;
+        Arm(Rifle);
+        Player.Owner.Position = Island.Layout.Zones[0].Loot.Select(spot => spot.Position).First(IsIndoors);
+        WaitUntil(() => Intruder() is not null, seconds: 90);
+        AimAt(Intruder()!.Owner.Position + Vector3.Up * 1.5f);
+        gallery.Picture("solo-06-siege");
     }
 
     static void Airdrop(Gallery gallery)
