@@ -66,7 +66,7 @@ public static class Staging
         return bot;
     }
 
-    /// <summary>As <see cref="Dummy"/>, but with a patrol of one point, so that it lives and dies by the rules.</summary>
+    /// <summary>A <see cref="Dummy"/> with a patrol of one point, so that it lives and dies by the rules.</summary>
     public static Enemy Patrolling(Vector3 offset)
     {
         var bot = Dummy(offset);
@@ -79,7 +79,8 @@ public static class Staging
     public static Enemy Hunter(Vector3 offset)
     {
         var place = Island.GroundAt(Player.Owner.Position + offset);
-        var bot = MatchController.Current.enemyPrefabs[3].Create(place, Rotations.FromYaw((-offset).Heading())).Get<Enemy>();
+        var facing = Rotations.FromYaw((-offset).Heading());
+        var bot = MatchController.Current.enemyPrefabs[3].Create(place, facing).Get<Enemy>();
         bot.SetWeaponOnActive(IsDownCreate: false);
         bot.UnEquipArmour();
         bot.m_Paths.Add(Player.Owner);
