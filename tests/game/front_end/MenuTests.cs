@@ -53,7 +53,8 @@ public class MenuTests : MenuGame
     public void An_item_is_sold_once_a_match_to_whoever_can_pay()
     {
         Purse = (200, 49);
-        ClickThrough("BuyHelmet", "BuyArmour", "BuyArmour");
+        ClickThrough("BuyHelmet", "BuyArmour");
+        Click("BuyArmour");
         Assert.True(Shows("NoRepeatPurchase"));
         Assert.Equal((100, 49), Purse);
 
