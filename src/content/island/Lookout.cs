@@ -9,6 +9,7 @@ public static class Lookout
     public static readonly Vector3 Spot = new(0, 21, 0);
 
     const float Size = 640;
+    const float CloseUpShadows = 30;
 
     static readonly Site Headland = new("Lookout", Vector2.Zero, Radius: 12, Spot.Y, LayHeadland) { Skirt = 26 };
     static readonly Site Hamlet = new("Hamlet", new(-52, 190), Radius: 44, Level: 13, LayHamlet) { Skirt = 24 };
@@ -24,7 +25,8 @@ public static class Lookout
     /// <summary>Does the heavy work, on any thread.</summary>
     public static void Prepare() => _ = Prepared.Value;
 
-    public static void Build(SceneObject grassFollows) => Prepared.Value.Build("Lookout", grassFollows);
+    public static void Build(SceneObject grassFollows) =>
+        Prepared.Value.Build("Lookout", grassFollows).Get<Atmosphere>().ShadowDistance = CloseUpShadows;
 
     static Scenery Make()
     {

@@ -25,7 +25,7 @@ sealed class Scenery
     /// <summary>The bare ground from above, which colours the far tiles.</summary>
     public Texture? AerialPicture { get; }
 
-    public void Build(string name, SceneObject grassFollows)
+    public SceneObject Build(string name, SceneObject grassFollows)
     {
         var ground = new Material(Shader.Terrain);
         ground.SetTexture(realtimeGrass.SplatMapName, Paint.Splat);
@@ -45,6 +45,7 @@ sealed class Scenery
         ocean.Add(new River { speed = CurrentSpeed });
 
         Meadow.Build(Land, grassFollows);
+        return root;
     }
 
     /// <summary>The sea beyond the terrain's square, out to the horizon.</summary>

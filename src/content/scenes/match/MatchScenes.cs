@@ -80,7 +80,7 @@ public static class MatchScenes
         var camera = new SceneObject("Main Camera");
         var world = LayerSet.All.Without(Layers.Map);
         var lens = camera.Add(new Camera { FieldOfView = PlayerCamera.UnscopedView, Layers = world });
-        camera.Add(new PlayerCamera { OffSet1 = CrawlingLookHeight });
+        camera.Add(new PlayerCamera { OffSet1 = CrawlingLookHeight, Floor = Island.SeaLevel + 0.7f });
 
         Silhouette.AddTo(camera);
 

@@ -33,6 +33,9 @@ public sealed class PlayerCamera : OrbitCamera
     /// <summary>How much higher it looks while the player crawls.</summary>
     public float OffSet1 = 1.25f;
 
+    /// <summary>The camera stays above this height, so that it never looks at the sea from below.</summary>
+    public float Floor = float.MinValue;
+
     /// <summary>Degrees for each point of a gun's recoil.</summary>
     public float kickback = 0.1f;
 
@@ -120,7 +123,8 @@ public sealed class PlayerCamera : OrbitCamera
         if (HasLanded)
             AvoidCollisions(free);
 
-        Owner.Position = pivot + outwards * MathF.Min(distance, free);
+        var place = pivot + outwards * MathF.Min(distance, free);
+        Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
 
         // Aimed from where it would hang in the open, so that a wall behind it does not move the crosshair.
         var lift = crawls ? OffSet1 - OffSet0 : 0;

@@ -86,9 +86,10 @@ public sealed class UiTextField : UiControl
     {
         var (oldCount, oldCaret) = (characters.Count, caret);
         var pastes = Input.IsHeld(Key.Control) && Input.WentDown(Key.V);
-        var changed = Insert(pastes ? Input.ReadClipboard() : Input.TypedText);
-        if (Repeats(Key.Backspace) && caret > 0)
-            changed |= RemoveAt(--caret);
+
+        // When one slow frame brings both, the typing is far likelier to be the correction than the mistake.
+        var changed = Repeats(Key.Backspace) && caret > 0 && RemoveAt(--caret);
+        changed |= Insert(pastes ? Input.ReadClipboard() : Input.TypedText);
         if (Repeats(Key.Delete) && caret < characters.Count)
             changed |= RemoveAt(caret);
         MoveCaret();
