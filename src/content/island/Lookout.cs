@@ -2,7 +2,7 @@ using static LoneIsle.Content.Facing;
 
 namespace LoneIsle.Content;
 
-/// <summary>The scenery behind the menu: a headland that looks north over a bay, to a hamlet and a lighthouse.</summary>
+/// <summary>Behind the menu: a headland that looks north over a bay, to a hamlet and a lighthouse.</summary>
 public static class Lookout
 {
     /// <summary>The spot on the headland where the player's character stands.</summary>
@@ -41,7 +41,8 @@ public static class Lookout
 
     static float HeightAt(Vector2 point)
     {
-        var inland = Land.Max(disc => disc.Radius - Vector2.Distance(point, disc.Centre)) + Noise.Smooth(point, 40, 7) * 7;
+        var inland = Land.Max(disc => disc.Radius - Vector2.Distance(point, disc.Centre))
+            + Noise.Smooth(point, 40, 7) * 7;
         return Relief.Shore(inland) + Maths.SmoothFraction(18, 105, inland) * (30 + Noise.Smooth(point, 60, 8) * 10);
     }
 

@@ -8,7 +8,7 @@ public sealed record MatchOutcome(bool Won, int Place, int Kills);
 /// <summary>
 /// Plays one match, from the menu back to the menu. It reads whatever it likes, but acts only through keys and mouse.
 /// </summary>
-/// <param name="seat">Autopilots of one match take the settlements in this order, so as not to land on each other.</param>
+/// <param name="seat">Autopilots of one match take the settlements in this order, so as to land apart.</param>
 public sealed class Autopilot(bool online, int seat = 0)
 {
     /// <summary>How far off the plane's line a glide still reaches.</summary>

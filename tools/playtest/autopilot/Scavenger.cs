@@ -22,7 +22,7 @@ sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs)
 
     public bool IsArmed => Worth(player.Slots[0]) + Worth(player.Slots[1]) > 0;
 
-    /// <summary>The gun slot that should be in hand: the best, or the worst while a better gun is being fetched.</summary>
+    /// <summary>The gun slot to have in hand: the best, or the worst while fetching a better gun.</summary>
     public int WantedSlot(bool isFighting)
     {
         var best = Worth(player.Slots[1]) > Worth(player.Slots[0]) ? 1 : 0;
@@ -47,7 +47,7 @@ sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs)
         return true;
     }
 
-    /// <summary>Roughly the damage in a second of use. Shotguns and the launcher do not suit a careful player.</summary>
+    /// <summary>Roughly the damage in a second of use. Shotguns and the launcher suit no careful player.</summary>
     static float Worth(int id)
     {
         var spec = Armoury.All[id];

@@ -7,7 +7,8 @@ namespace LoneIsle.Playtest;
 /// <param name="Outcome">"won", "died", or "stalled" when the match did not end.</param>
 /// <param name="StateHash">Of the player's path and the alive count, second by second.</param>
 public sealed record SoloRun(
-    string Outcome, int Place, int Kills, float Gold, float GameSeconds, double WallSeconds, int Errors, string StateHash)
+    string Outcome, int Place, int Kills, float Gold, float GameSeconds, double WallSeconds, int Errors,
+    string StateHash)
 {
     const float LongestMatchSeconds = 3600;
     const int FramesPerSample = 30;
@@ -30,8 +31,8 @@ public sealed record SoloRun(
 
         var outcome = !pilot.IsDone ? "stalled" : pilot.Outcome!.Won ? "won" : "died";
         return new SoloRun(
-            outcome, pilot.Outcome?.Place ?? 0, pilot.Outcome?.Kills ?? 0, Settings.Money.Get(), MathF.Round(Clock.Time),
-            Math.Round(watch.Elapsed.TotalSeconds, 1), Verdict.ShowErrors(), hash.ToString());
+            outcome, pilot.Outcome?.Place ?? 0, pilot.Outcome?.Kills ?? 0, Settings.Money.Get(),
+            MathF.Round(Clock.Time), Math.Round(watch.Elapsed.TotalSeconds, 1), Verdict.ShowErrors(), hash.ToString());
     }
 
     /// <summary>FNV-1a, which unlike the framework's hashes is the same in every process.</summary>

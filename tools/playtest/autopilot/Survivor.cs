@@ -2,7 +2,7 @@ using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>The autopilot on the ground: it heals, fights what it sees, keeps inside the circle, loots and hunts.</summary>
+/// <summary>The autopilot on the ground: it heals, fights, keeps inside the circle, loots and hunts.</summary>
 sealed class Survivor
 {
     const float FightingRange = 55;
@@ -67,8 +67,8 @@ sealed class Survivor
 
     float Distance(SceneObject other) => other.Position.FlatDistanceTo(Position);
 
-    bool CanSee(SceneObject rival) =>
-        !PhysicsWorld.CastLine(player.lookPos.Position, Chest(rival), out _, LayerSet.Of(Layers.Environment, Layers.Vehicle));
+    bool CanSee(SceneObject rival) => !PhysicsWorld.CastLine(
+        player.lookPos.Position, Chest(rival), out _, LayerSet.Of(Layers.Environment, Layers.Vehicle));
 
     void Heal()
     {
@@ -114,7 +114,8 @@ sealed class Survivor
     /// <summary>From place to place inside the safe zone, and at the end to the middle of the last circle.</summary>
     void Roam()
     {
-        if (destination is not null && (Position.FlatDistanceTo(destination.Centre) < ArrivalRange || Clock.Time > arriveBy))
+        if (destination is not null
+            && (Position.FlatDistanceTo(destination.Centre) < ArrivalRange || Clock.Time > arriveBy))
         {
             lastVisits[destination] = Clock.Time;
             destination = null;
@@ -132,7 +133,8 @@ sealed class Survivor
     {
         const float RestSeconds = 90;
         var zone = Island.Layout.Zones
-            .Where(zone => IsSafe(zone.Centre) && Clock.Time > lastVisits.GetValueOrDefault(zone, -RestSeconds) + RestSeconds)
+            .Where(zone => IsSafe(zone.Centre))
+            .Where(zone => Clock.Time > lastVisits.GetValueOrDefault(zone, -RestSeconds) + RestSeconds)
             .MinBy(zone => zone.Centre.FlatDistanceTo(Position));
         arriveBy = Clock.Time + 30 + (zone?.Centre.FlatDistanceTo(Position) ?? 0) / 6;
         return zone;

@@ -61,7 +61,9 @@ public sealed class AccountFuzz(int seed)
 
     HttpRequestMessage Mangle(Session session)
     {
-        var id = random.Next(4) > 0 ? session.AccountId : Pick(["0", "-1", "%00", "'%20OR%201=1", new string('9', 300)]);
+        var id = random.Next(4) > 0
+            ? session.AccountId
+            : Pick(["0", "-1", "%00", "'%20OR%201=1", new string('9', 300)]);
         var (method, route, fields) = Pick<(HttpMethod, string, string[])>(
         [
             (HttpMethod.Post, AccountRoutes.Register, ["username", "password", "displayName"]),
