@@ -130,7 +130,8 @@ public sealed class AccountTests : TestGame
         OpenFormOn("second");
         Settings.LoginLanguage.Set(language);
         LogIn(name, password);
-        Assert.Equal((message, true, false), (Form.LoginTipText.Text, Form.LoginTipText.Owner.IsActive, Account.IsLoggedIn));
+        var tip = Form.LoginTipText;
+        Assert.Equal((message, true, false), (tip.Text, tip.Owner.IsActive, Account.IsLoggedIn));
     }
 
     [Fact]
@@ -169,7 +170,8 @@ public sealed class AccountTests : TestGame
         Settings.OwnsHelmet(5).Set(true);
         Register("mariner");
         var damage = new Dictionary<string, string> { [entry] = text, ["Diamond"] = "8" };
-        Account.Client.WriteEntries(new EntryList(damage), _ => Account.GetUserData(Account.Client.AccountId!), _ => { });
+        var client = Account.Client;
+        client.WriteEntries(new EntryList(damage), _ => Account.GetUserData(client.AccountId!), _ => { });
         Await(() => Settings.Crystals.Get() == 8);
         Assert.Equal(["0", "0:2", "50", "8", "0", "5"], CloudEntry.All.Select(kept => kept.LocalText));
     }

@@ -110,7 +110,9 @@ public class HealthTests : TestGame
         Assert.False(Hud.deathPanel.Shown);
 
         Wait(1);
-        Assert.Equal(("# 37", "+63", "+20", "+83"), (Hud.dapaiming.Text, Hud.paimingdefen.Text, Hud.jishadefen.Text, Hud.jiangli.Text));
+        Assert.Equal(
+            ("# 37", "+63", "+20", "+83"),
+            (Hud.dapaiming.Text, Hud.paimingdefen.Text, Hud.jishadefen.Text, Hud.jiangli.Text));
         Assert.Equal(Localization.Lookup("Sorry"), Hud.EndTips.Text);
         Assert.Equal((83, 4, false, 36), (Match.getMoney, Match.killSource, Match.isFirst, Match.AliveCount));
         Assert.False(Settings.BuyMedical.Get());
