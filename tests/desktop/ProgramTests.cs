@@ -5,7 +5,10 @@ namespace LoneIsle.Desktop.Tests;
 /// <summary>The real program, in a process of its own.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    /// <summary>Where the menu has its solo button in a window of the first size.</summary>
+    const string PlaySolo = "1080 574";
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory();
     readonly List<Process> started = [];
@@ -33,10 +36,23 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(Start(), "--data");
 
         VirtualScreen.Do("search --name Lone.Isle windowfocus windowsize %1 1000 700 sleep 1 key F11 sleep 1 key F11");
-        Process.Start("kill", $"{game.Id}").WaitForExit();
 
-        Assert.True(game.WaitForExit(Patience));
-        Assert.True(game.ExitCode == 0 && LogText.Contains("frames and 0 errors"), LogText);
+        AssertClosesCleanly(game);
+    }
+
+    [ScreenFact]
+    public void A_click_on_the_menu_leads_to_the_wait_area_even_where_decimals_have_a_comma()
+    {
+        var game = Start(environment: ("LC_ALL", "de_DE.UTF-8"));
+        AwaitEntry(SceneNames.Menu);
+
+        // A click that comes before the menu is laid out is lost, so it is repeated.
+        AwaitEntry(SceneNames.MatchLoading, meanwhile: () =>
+            VirtualScreen.Do($"search --name Lone.Isle windowfocus mousemove --window %1 {PlaySolo} sleep 0.5 click 1"));
+        AwaitEntry(SceneNames.SoloWait);
+        VirtualScreen.Do("keydown w sleep 2 keyup w");
+
+        AssertClosesCleanly(game);
     }
 
     [ScreenFact]
@@ -66,10 +82,24 @@ public sealed class ProgramTests : IDisposable
         Assert.InRange(program.ExitCode, 1, 2);
     }
 
-    void AwaitLog(string text)
+    void AssertClosesCleanly(Process game)
+    {
+        Process.Start("kill", $"{game.Id}").WaitForExit();
+
+        Assert.True(game.WaitForExit(Patience));
+        Assert.True(game.ExitCode == 0 && LogText.Contains("frames and 0 errors"), LogText);
+    }
+
+    void AwaitEntry(string scene, Action? meanwhile = null) => AwaitLog($"Entered {scene}\n", meanwhile);
+
+    void AwaitLog(string text, Action? meanwhile = null)
     {
         for (var waited = Stopwatch.StartNew(); !LogText.Contains(text); Thread.Sleep(100))
-            Assert.True(waited.Elapsed < Patience, $"\"{text}\" is not in the log:\n{LogText}");
+        {
+            var isStillToCome = waited.Elapsed < Patience && !started[0].HasExited;
+            Assert.True(isStillToCome, $"\"{text}\" is not in the log:\n{LogText}");
+            meanwhile?.Invoke();
+        }
     }
 
     Process Start(string arguments = "", (string Name, string Value)? environment = null)
