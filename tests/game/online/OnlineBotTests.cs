@@ -26,7 +26,8 @@ public sealed class OnlineBotTests : PartyTest
         Guest.Do(() => Hit(Bot(name), damage));
         Party.Run(0.5f);
 
-        AssertOnAll((health, armourAfter, helmetAfter), () => (Bot(name).HP, Bot(name).Armour.Shown, Bot(name).Helmet.Shown));
+        AssertOnAll((health, armourAfter, helmetAfter), () =>
+            (Bot(name).HP, Bot(name).Armour.Shown, Bot(name).Helmet.Shown));
     }
 
     [Fact]
@@ -111,6 +112,8 @@ public sealed class OnlineBotTests : PartyTest
         Party.Board(peers: 2);
         Party.Await(Guest, () => Bots.Count() > 10 && Room.jumpers.Count > 10);
         var (landed, flying) = Guest.Get(() => (Bots.Select(bot => bot.AIID).ToArray(), Room.jumpers.Count));
+        Assert.True(Guest.Get(() => Room.jumpers[0].Position.DistanceTo(Room.jumpers[0].Root.Position) < 0.01f));
+        Assert.True(Guest.Get(() => Room.jumpers[0].Root.Has<SummonData>(out _)));
 
         Master.Drop();
         Guest.BeforeFrame = Guest.Bind(WatchFromAbove);
@@ -129,8 +132,8 @@ public sealed class OnlineBotTests : PartyTest
         Party.LandAlone(peers: 1);
         var area = SafeArea.Instance;
         area.Owner.LocalScale = new Vector3(0.5f);
-        for (var draw = 0; draw < 50; draw++)
-            Assert.InRange(AIPath._Instance.GetRandomPathInCurZone(1)!.Position.DistanceTo(area.Owner.Position), 0, 325);
+        var draws = Enumerable.Range(0, 50).Select(_ => AIPath._Instance.GetRandomPathInCurZone(1)!.Position);
+        Assert.All(draws, point => Assert.InRange(point.DistanceTo(area.Owner.Position), 0, 325));
 
         area.Owner.Position = Vector3.Right * 9000;
 

@@ -9,7 +9,8 @@ public sealed class OnlineMatchTests : PartyTest
     {
         var components = typeof(RemoteCalls).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)));
 
-        Assert.All(RemoteCalls.Protocol.Calls, call => Assert.Contains(components, type => call.MethodOf(type) is not null));
+        Assert.All(RemoteCalls.Protocol.Calls, call =>
+            Assert.Contains(components, type => call.MethodOf(type) is not null));
     }
 
     [Fact]

@@ -46,8 +46,9 @@ public sealed class OnlineVehicleTests : PartyTest
     [Fact]
     public void A_guests_car_runs_a_bot_over_whichever_way_it_heads_and_the_kill_is_the_guests()
     {
+        var north = Island.GroundAt(QuietSpot + Vector3.Forward * 15);
         foreach (var peer in Party.Peers)
-            peer.Do(() => First(Tags.Car).Owner.Place(Island.GroundAt(QuietSpot + new Vector3(0, 0, 15)), Rotations.FromYaw(180)));
+            peer.Do(() => First(Tags.Car).Owner.Place(north, Rotations.FromYaw(180)));
         Master.Do(() => Me.Owner.Position = Island.GroundAt(QuietSpot + Vector3.Left * 15));
         var name = Master.Get(() => AddBot(Vector3.Zero, stands: true));
         TakeSeat(Tags.Car, Guest);

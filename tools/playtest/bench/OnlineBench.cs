@@ -4,7 +4,8 @@ namespace LoneIsle.Playtest;
 
 /// <param name="AliveByMinute">The alive count at the end of each minute of the match.</param>
 /// <param name="MatchSeconds">Until only the watching player and one bot are left, or the limit.</param>
-public sealed record OnlineFigures(double MasterFrameMs, double MasterFrameP99Ms, int[] AliveByMinute, int MatchSeconds);
+public sealed record OnlineFigures(
+    double MasterFrameMs, double MasterFrameP99Ms, int[] AliveByMinute, int MatchSeconds);
 
 /// <summary>A master without a window whose player only watches while 99 bots play the match out.</summary>
 public static class OnlineBench

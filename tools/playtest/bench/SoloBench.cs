@@ -31,7 +31,7 @@ static class SoloBench
         return frames;
     }
 
-    /// <summary>The autopilot fights in the town's square. It is kept alive, and its own thinking is not timed.</summary>
+    /// <summary>The autopilot fights in the town. It is kept alive, and its own thinking is not timed.</summary>
     public static FrameTimes TownFight(int frameCount, Action? draw = null)
     {
         const int WarmUpFrames = 30;

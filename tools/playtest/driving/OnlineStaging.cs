@@ -13,7 +13,8 @@ public static class OnlineStaging
 
     public static IEnumerable<AIMotor> Bots => Room.playerObjList.Select(one => one.Find<AIMotor>()).OfType<AIMotor>();
 
-    public static AIMotor Bot(string name) => Stage.All.Select(one => one.Find<AIMotor>()).First(bot => bot?.AIID == name)!;
+    public static AIMotor Bot(string name) =>
+        Stage.All.Select(one => one.Find<AIMotor>()).First(bot => bot?.AIID == name)!;
 
     public static PlayerMoveControl PlayerNamed(string name) =>
         Stage.All.Select(one => one.Find<PlayerMoveControl>()).First(player => player?.playerName == name)!;
@@ -45,7 +46,7 @@ public static class OnlineStaging
         party.AwaitAll(static () => Scenes.IsActive(SceneNames.OnlineMatch) && Room.playerPos.Exists());
     }
 
-    /// <summary>Puts that many players down in a row on quiet ground, in a match to which no bot comes by itself.</summary>
+    /// <summary>Puts that many players down in a row on quiet ground, in a match that no bot jumps into.</summary>
     public static void LandAlone(this Party party, int peers)
     {
         party.Board(peers);
@@ -82,7 +83,7 @@ public static class OnlineStaging
         return bot.AIID;
     }
 
-    /// <summary>Once the player has landed, holds it in the sky over the next safe area, out of every bot's sight.</summary>
+    /// <summary>Once the player has landed, holds it high over the circle's centre, out of every bot's sight.</summary>
     public static void WatchFromAbove()
     {
         const float Height = 400;

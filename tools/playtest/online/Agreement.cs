@@ -8,13 +8,14 @@ public sealed class Agreement(Party party)
 
     const float CircleTolerance = 0.01f;
 
-    readonly HashSet<int> participants = [];
+    // By peer: a master that is cut off may have made a bot that its successor makes again.
+    readonly Dictionary<Peer, HashSet<int>> seen = [];
     Dictionary<string, int> streaks = [];
 
     public List<string> Disagreements { get; } = [];
 
     /// <summary>Everyone who has taken part in the match.</summary>
-    public int Participants => participants.Count;
+    public int Participants => seen.Values.Select(ids => ids.Count).DefaultIfEmpty().Max();
 
     /// <summary>The fewest that the room has counted alive.</summary>
     public int Alive { get; private set; } = MatchController.Participants;
@@ -22,12 +23,14 @@ public sealed class Agreement(Party party)
     /// <summary>Call it once a second.</summary>
     public void Look()
     {
-        var beliefs = party.Present.Select(peer => peer.Get(static () => Read())).Where(belief => belief.Radius > 0).ToList();
+        var beliefs = party.Present.Select(peer => (Peer: peer, Belief: peer.Get(static () => Read())))
+            .Where(held => held.Belief.Radius > 0).ToList();
         var differences = new HashSet<string>();
-        foreach (var belief in beliefs)
+        foreach (var (peer, belief) in beliefs)
         {
-            var first = beliefs[0];
-            participants.UnionWith([.. belief.Alive, .. belief.DeadBots]);
+            var first = beliefs[0].Belief;
+            seen.TryAdd(peer, []);
+            seen[peer].UnionWith([.. belief.Alive, .. belief.DeadBots]);
             Alive = Math.Min(Alive, belief.Count);
             differences.UnionWith(Odd(first.Alive, belief.Alive).Select(id => $"whether {id} is alive"));
             differences.UnionWith(Odd(first.Items, belief.Items).Select(id => $"whether item {id} lies there"));
@@ -38,7 +41,8 @@ public sealed class Agreement(Party party)
                 differences.Add("the circle");
         }
 
-        streaks = differences.ToDictionary(difference => difference, difference => streaks.GetValueOrDefault(difference) + 1);
+        streaks = differences.ToDictionary(
+            difference => difference, difference => streaks.GetValueOrDefault(difference) + 1);
         Disagreements.AddRange(streaks.Where(streak => streak.Value == SettlingLooks)
             .Select(streak => $"{party.Net.Time:0} s: {streak.Key}"));
     }

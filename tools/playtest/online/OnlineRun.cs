@@ -55,7 +55,8 @@ public sealed record OnlineRun(
                 agreement.Look();
         }
 
-        foreach (var trouble in agreement.Disagreements.Concat(party.Peers.SelectMany(peer => peer.FirstErrors)).Distinct())
+        var errors = party.Peers.SelectMany(peer => peer.FirstErrors).Distinct();
+        foreach (var trouble in agreement.Disagreements.Concat(errors))
             Console.Error.WriteLine(trouble);
         return new OnlineRun(
             party.Present.All(peer => PlaceOf(peer) > 0),

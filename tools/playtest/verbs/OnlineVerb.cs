@@ -8,7 +8,7 @@ sealed class OnlineVerb : IVerb
 
     public Command Describe()
     {
-        var peers = new Option<int>("--peers") { Description = $"From 1 to {MostPeers}.", DefaultValueFactory = _ => 1 };
+        var peers = new Option<int>("--peers") { Description = $"Up to {MostPeers}.", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same match." };
         var drop = new Option<float?>("--drop-master") { Description = "Cut the master off this many seconds in." };
         var loss = new Option<float>("--loss") { Description = "The percentage of packets that are lost." };

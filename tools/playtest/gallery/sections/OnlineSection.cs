@@ -3,7 +3,7 @@ using static LoneIsle.Playtest.OnlineStaging;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>An online match of three, seen by its master: wait room, descent, a fight with bots, and spectating.</summary>
+/// <summary>An online match of three, seen by its master: from the wait room to spectating.</summary>
 sealed class OnlineSection : IGallerySection
 {
     const int Peers = 3;
@@ -27,10 +27,10 @@ sealed class OnlineSection : IGallerySection
         party.Board(Peers);
         party.Await(party[0], static () => Room.jumpers.Count > 10);
         gallery.Picture("online-plane");
-        foreach (var peer in party.Peers.Reverse())
+        foreach (var peer in party.Peers)
         {
             peer.Do(static () => Room.LeftOnIutrb());
-            party.Run(0.3f);
+            party.Run(0.25f);
         }
 
         party.Run(2);
@@ -53,7 +53,8 @@ sealed class OnlineSection : IGallerySection
         var victim = Bot(AddBot(new Vector3(7, 0, 20), weapon: 18, stands: true));
         RPCSender.CallRPC(victim.netView, victim.EquipArmour, RemoteTarget.All);
         shooter.OnHitGetTarget(victim.AIID, 9, Vector3.Zero, "");
-        party.Await(party[0], () => shooter.weapon!.ammo < 25);
+        party.Run(0.2f);
+        party.Await(party[0], () => shooter.weapon!.ammo < shooter.weapon.ammoMax);
         gallery.Picture("online-bots-fight");
 
         Me.Attack(1000, shooter.Owner.Position, "Player2");
@@ -67,7 +68,7 @@ sealed class OnlineSection : IGallerySection
     {
         foreach (var (index, peer) in party.Peers.Skip(1).Index())
         {
-            var place = Me.Owner.Position + Me.Owner.Forward * distance + Me.Owner.Right * (5 * index - 2) + Vector3.Up;
+            var place = Me.Owner.Position + Me.Owner.Forward * distance + Me.Owner.Right * (2 * index + 2) + Vector3.Up;
             peer.Do(() => Me.Owner.Position = place);
         }
 
