@@ -3,7 +3,9 @@ using LoneIsle.Content;
 
 namespace LoneIsle.App;
 
-/// <summary>The game's host on a desktop, where nothing is sold and there are no ads. It lives for the whole run.</summary>
+/// <summary>
+/// The game's host on a desktop, where nothing is sold and there are no ads. It lives for the whole run.
+/// </summary>
 public sealed class DesktopHost(Action quit) : Component, INativeHost
 {
     const int ScoresKept = 8;
@@ -58,7 +60,8 @@ public sealed class DesktopHost(Action quit) : Component, INativeHost
                 HostDialogs.Leaderboard(BestScores, ScoresKept);
                 break;
             case SendToAndroid.EscapeBtn:
-                HostDialogs.Question(Localization.Lookup("HostQuitTitle"), "HostQuitText", "HostQuit", quit, onNo: null);
+                HostDialogs.Question(
+                    Localization.Lookup("HostQuitTitle"), "HostQuitText", "HostQuit", quit, onNo: null);
                 break;
         }
     }
@@ -75,10 +78,12 @@ public sealed class DesktopHost(Action quit) : Component, INativeHost
 
     protected override void OnSceneLoaded() => OfferPromotions();
 
-    static void TellStore(string method, int amount = 0) => HostCallbacks.Send(StoreManager.ObjectName, method, $"{amount}");
+    static void TellStore(string method, int amount = 0) =>
+        HostCallbacks.Send(StoreManager.ObjectName, method, $"{amount}");
 
     static void SellPack(int crystals) => HostDialogs.Question(
-        string.Format(null, Localization.Lookup("HostPack"), MenuieOnPaged.GetMoneyStr(crystals)), "HostNoPayment", "HostTake",
+        string.Format(null, Localization.Lookup("HostPack"), MenuieOnPaged.GetMoneyStr(crystals)),
+        "HostNoPayment", "HostTake",
         () => TellStore(nameof(StoreManager.CrysDiamondRenDiamoed), crystals),
         () => TellStore(nameof(StoreManager.FailedDiamond)));
 

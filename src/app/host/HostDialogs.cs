@@ -2,7 +2,9 @@ using LoneIsle.Content;
 
 namespace LoneIsle.App;
 
-/// <summary>The host's dialogs. Each lies above all of the game's screens and ends with its answer or its scene.</summary>
+/// <summary>
+/// The host's dialogs. Each lies above all of the game's screens and ends with its answer or its scene.
+/// </summary>
 static class HostDialogs
 {
     const int CanvasOrder = 100;
@@ -25,7 +27,8 @@ static class HostDialogs
         var panel = Open(height: 250);
         panel.Text(title, At.Row(Padding, 44, Padding), Theme.Title);
         panel.Label(textKey, At.Row(84, 64, Padding), Theme.Body.Wrapped);
-        AddAnswer(panel, "Cancel", At.BottomLeft(Padding, Padding, Half, ButtonHeight), onNo, primary: false, Key.Escape);
+        AddAnswer(
+            panel, "Cancel", At.BottomLeft(Padding, Padding, Half, ButtonHeight), onNo, primary: false, Key.Escape);
         AddAnswer(panel, yesKey, At.BottomRight(Padding, Padding, Half, ButtonHeight), onYes, primary: true, Key.Enter);
     }
 

@@ -64,7 +64,7 @@ public static class DesktopGame
             RealTime = true,
         };
         GameSetup.Boot(options, quit: () => isAskedToEnd = true);
-        Web.Browser = link => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        Web.Browser = OpenInBrowser;
         Network.Dial = () => new UdpLink(FindServer());
         AccountDataController.FindService = () =>
         {
@@ -81,6 +81,9 @@ public static class DesktopGame
             return server ?? builtIn.Address;
         }
     }
+
+    static void OpenInBrowser(Uri link) =>
+        Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
 
     static void RunFrames(GameWindow window, ILogger log)
     {
@@ -102,6 +105,7 @@ public static class DesktopGame
         log.LogInformation("Closed after {Frames} frames and {Errors} errors", Clock.FrameCount, Log.ErrorCount);
 
         // A second signal is not caught, so a game that hangs can still be ended.
-        static void AskToEnd(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref isAskedToEnd, true);
+        static void AskToEnd(PosixSignalContext signal) =>
+            signal.Cancel = !Interlocked.Exchange(ref isAskedToEnd, true);
     }
 }

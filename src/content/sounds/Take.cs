@@ -67,7 +67,8 @@ sealed class Take
 
     /// <param name="vibrato">How far the pitch wavers, as a share of it, and how often a second.</param>
     public Take Tone(
-        Wave wave, Glide pitch, Envelope shape, float gain = 1, float at = 0, (float Depth, float Hertz) vibrato = default)
+        Wave wave, Glide pitch, Envelope shape, float gain = 1, float at = 0,
+        (float Depth, float Hertz) vibrato = default)
     {
         var phase = 0f;
         return Layer(shape, gain, at, time =>
@@ -109,7 +110,8 @@ sealed class Take
 
     /// <summary>Steady noise for the whole of a loop.</summary>
     public Take Bed(float hertz, float gain, float focus = 0.7f) =>
-        Pulses(4, at => Noise(hertz, new Envelope(Seconds / 2, Attack: Seconds / 4, Hold: Seconds / 8), gain, at, focus));
+        Pulses(
+            4, at => Noise(hertz, new Envelope(Seconds / 2, Attack: Seconds / 4, Hold: Seconds / 8), gain, at, focus));
 
     /// <summary>Squashes the peaks, which makes a bang thicker.</summary>
     public Take Drive(float amount)

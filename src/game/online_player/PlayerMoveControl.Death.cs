@@ -89,7 +89,8 @@ public sealed partial class PlayerMoveControl
     void LeaveBody(Vector3 killer)
     {
         var deathBody = Room.enemyDeathPrefabs[PrefabID].Create(Owner.Position, Owner.Rotation);
-        deathBody.Get<RagdollReplace>().CopyTransformsRecurse(((Owner.Position - killer).Unit() + Vector3.Up) * BodyThrow);
+        deathBody.Get<RagdollReplace>().CopyTransformsRecurse(
+            ((Owner.Position - killer).Unit() + Vector3.Up) * BodyThrow);
     }
 
     IEnumerator<Wait> DeathWait()

@@ -27,7 +27,8 @@ public sealed partial class PlayerMoveControl
 
         var gun = Network.CreateForRoom(name, pos, rotation);
         RPCSender.CallRPC(
-            gun.Get<NetView>(), gun.Get<WeaponData>().SetDataValue, RemoteTarget.All, _weaponBulletCount, _realUseBullet);
+            gun.Get<NetView>(), gun.Get<WeaponData>().SetDataValue, RemoteTarget.All,
+            _weaponBulletCount, _realUseBullet);
     }
 
     /// <summary>On the master: makes a dropped scope or melee weapon.</summary>

@@ -63,7 +63,9 @@ public sealed partial class PlayerMoveControl
         ShowHitFrom(Pos);
     }
 
-    /// <summary>Someone's attack. Every copy does the arithmetic, and the owner's result then replaces theirs.</summary>
+    /// <summary>
+    /// Someone's attack. Every copy does the arithmetic, and the owner's result then replaces theirs.
+    /// </summary>
     [RemoteCall]
     public void TakeDamage(float Damage, string KillerName)
     {

@@ -68,7 +68,8 @@ sealed class AccountDesk(AccountStore store)
         if (!MayWrite(id, request))
             return Refuse(NotAuthorised);
 
-        var fits = asked.Entries.All(entry => entry is { Key.Length: <= LongestEntryName, Value.Length: <= LongestEntry });
+        var fits =
+            asked.Entries.All(entry => entry is { Key.Length: <= LongestEntryName, Value.Length: <= LongestEntry });
         return fits && store.TryWriteEntries(id, asked.Entries, MostEntries)
             ? Results.Json(asked)
             : Refuse(InvalidParameters, nameof(asked.Entries));

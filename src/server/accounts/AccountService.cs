@@ -104,7 +104,11 @@ public sealed class AccountService : IDisposable
             new ValueTask(AccountDesk.Refuse(AccountErrorCode.TooManyAttempts).ExecuteAsync(rejected.HttpContext));
         limiter.AddPolicy(Attempts, (HttpContext context) => RateLimitPartition.GetFixedWindowLimiter(
             context.Connection.RemoteIpAddress,
-            _ => new FixedWindowRateLimiterOptions { PermitLimit = AttemptsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+            _ => new FixedWindowRateLimiterOptions
+            {
+                PermitLimit = AttemptsPerMinute,
+                Window = TimeSpan.FromMinutes(1),
+            }));
     }
 
     /// <summary>Leaves Ctrl-C to the program that the service runs in.</summary>

@@ -83,7 +83,8 @@ sealed class AccountStore : IDisposable
 
             using var transaction = database.BeginTransaction();
             foreach (var (name, value) in entries)
-                Execute("INSERT OR REPLACE INTO entries (account_id, name, value) VALUES ($1, $2, $3)", id, name, value);
+                Execute(
+                    "INSERT OR REPLACE INTO entries (account_id, name, value) VALUES ($1, $2, $3)", id, name, value);
             transaction.Commit();
             return true;
         }

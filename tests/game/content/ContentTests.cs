@@ -39,20 +39,21 @@ public class ContentTests : TestGame
     }
 
     static List<string> Faults(SceneObject root) =>
-        [.. root.FindBelow<Component>(includeHidden: true).SelectMany(part => FaultsOf(part).Select(fault => $"{part.Owner}: {fault}"))];
+    [
+        .. root.FindBelow<Component>(includeHidden: true)
+            .SelectMany(part => FaultsOf(part).Select(fault => $"{part.Owner}: {fault}")),
+    ];
 
     static IEnumerable<string> FaultsOf(Component part) => part switch
     {
         AnimationPlayer animator => animator.EventsWithoutReceiver().Select(name => $"nobody receives {name}"),
-        Localization { Key: [_, ..] key } => Tables().Where(table => !table.ContainsKey(key)).Select(_ => $"no text for {key}"),
+        Localization { Key: [_, ..] key } =>
+            Tables().Where(table => !table.ContainsKey(key)).Select(_ => $"no text for {key}"),
         _ => UnsetFields(part).Select(field => $"{part.GetType().Name}.{field.Name} is unset"),
     };
 
-    static IEnumerable<IReadOnlyDictionary<string, string>> Tables()
-    {
-        var languages = GameLanguageController._Instance;
-        return [languages.LanguageEN, languages.LanguageCH, languages.LanguageJP, languages.LanguageRussian, languages.LanguageViet];
-    }
+    static IEnumerable<IReadOnlyDictionary<string, string>> Tables() =>
+        GameLanguageController.Languages.Select(GameLanguageController._Instance.TableOf);
 
     static IEnumerable<FieldInfo> UnsetFields(Component part) => part.GetType().GetFields().Where(field =>
         field.IsDefined(typeof(System.Runtime.CompilerServices.RequiredMemberAttribute))

@@ -27,7 +27,8 @@ public class MenuTests : MenuGame
     [InlineData(1024, 600, false, 855, 500)]
     [InlineData(1280, 800, true, 0, 0)]
     [InlineData(800, 480, false, 0, 0)]
-    public void Boot_fits_the_picture_to_the_monitor(int width, int height, bool instancing, int fitWidth, int fitHeight)
+    public void Boot_fits_the_picture_to_the_monitor(
+        int width, int height, bool instancing, int fitWidth, int fitHeight)
     {
         Boot(beforeFirstFrame: () => (Display.Monitor, Display.SupportsInstancing) = ((width, height), instancing));
 
@@ -83,11 +84,13 @@ public class MenuTests : MenuGame
     [Fact]
     public void Any_way_through_the_pages_ends_with_one_preview_and_no_mount()
     {
-        ClickThrough("Heroes", "NextHero", "OpenCrystals", "OpenGold", "GoldStoreBack", "Wardrobe", "TabHelmets", "OpenGold");
+        ClickThrough(
+            "Heroes", "NextHero", "OpenCrystals", "OpenGold", "GoldStoreBack", "Wardrobe", "TabHelmets", "OpenGold");
         ClickThrough("OpenGold", "Career", "OpenCrystals", "CrystalStoreBack", "Heroes", "HeroesBack");
         Wait(2);
 
-        var models = Stage.All.Where(member => member.IsActive && (member.Has<AniControl>(out _) || member.Has<SummonData>(out _)));
+        var models = Stage.All.Where(
+            member => member.IsActive && (member.Has<AniControl>(out _) || member.Has<SummonData>(out _)));
         Assert.Equal([Hub.player], models);
         Assert.True(Hub.mainPanel.Shown);
     }

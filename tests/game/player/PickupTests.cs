@@ -57,7 +57,8 @@ public class PickupTests : TestGame
     {
         Arm(7);
         Arm(13);
-        var box = new SceneObject("Box") { Tag = Tags.BulletBox, Layer = Layers.Pickup, Position = Player.Owner.Position };
+        var box =
+            new SceneObject("Box") { Tag = Tags.BulletBox, Layer = Layers.Pickup, Position = Player.Owner.Position };
         box.Add(new Collider { Shape = CollisionShape.Sphere(0.5f), IsTrigger = true });
         box.Add(new BulletBox { boxType = BulletBox.BulletBoxType.Rifle, bulletCount = 45 });
         var before = Player.Slots.Select(slot => slot.weaponBulletCount).ToArray();

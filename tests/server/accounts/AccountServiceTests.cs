@@ -77,7 +77,8 @@ public sealed class AccountServiceTests : IDisposable
     {
         var session = await Register("mariner");
         var guesses = await Task.WhenAll(Enumerable.Range(0, 60).Select(async guess =>
-            await CodeOf(await http.PostAsJsonAsync(AccountRoutes.Login, new Credentials("mariner", $"guess {guess}")))));
+            await CodeOf(
+                await http.PostAsJsonAsync(AccountRoutes.Login, new Credentials("mariner", $"guess {guess}")))));
         Assert.Equal(AccountService.AttemptsPerMinute - 1, guesses.Count(code => code == WrongPassword));
         Assert.True((await Write(session, "Diamond", "1")).IsSuccessStatusCode);
     }
@@ -99,7 +100,8 @@ public sealed class AccountServiceTests : IDisposable
         var remains = folder.CreateSubdirectory("remains");
         foreach (var file in folder.GetFiles())
         {
-            var contents = Encoding.Latin1.GetString(File.ReadAllBytes(file.CopyTo(Path.Combine(remains.FullName, file.Name)).FullName));
+            var contents = Encoding.Latin1.GetString(
+                File.ReadAllBytes(file.CopyTo(Path.Combine(remains.FullName, file.Name)).FullName));
             Assert.DoesNotContain(Password, contents);
             Assert.DoesNotContain(session.Token, contents);
         }
@@ -117,7 +119,8 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(scheme, AccountClient.AddressOf(host, 7000).Scheme);
 
     static AccountService Start(string data) =>
-        AccountService.TryStart(new ServerOptions(new IPEndPoint(IPAddress.Loopback, 0), data, NullLoggerFactory.Instance))!;
+        AccountService.TryStart(
+            new ServerOptions(new IPEndPoint(IPAddress.Loopback, 0), data, NullLoggerFactory.Instance))!;
 
     static async Task<AccountErrorCode> CodeOf(HttpResponseMessage answer) =>
         (await answer.Content.ReadFromJsonAsync<AccountError>())!.Code;

@@ -13,11 +13,13 @@ sealed class AuthorVerb : IVerb
         var language = new Argument<NameLanguage>("LANGUAGE");
         var source = new Argument<FileInfo>("SOURCE").AcceptExistingOnly();
         var folder = new Argument<string>("DIR");
-        var command = new Command("names", "Turn a raw list of names into a name library.") { language, source, folder };
+        var command =
+            new Command("names", "Turn a raw list of names into a name library.") { language, source, folder };
         command.SetAction(parsed =>
         {
             var text = File.ReadAllText(parsed.GetRequiredValue(source).FullName);
-            var (path, names) = NameLibraryCreate.Write(parsed.GetValue(language), text, parsed.GetRequiredValue(folder));
+            var (path, names) =
+                NameLibraryCreate.Write(parsed.GetValue(language), text, parsed.GetRequiredValue(folder));
             return Verdict.Print(new { path, names }, isSound: true);
         });
         return command;

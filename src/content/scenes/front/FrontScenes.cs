@@ -37,7 +37,8 @@ public static class FrontScenes
         var (screen, bar, text) = BuildLoadingScreen();
         var notice = screen.Plate("OfflineText", At.Bottom(0, 190, 40, 44), Theme.Panel).Hidden();
         notice.Label("NoRoomFound", At.Fill(20, 0, 20, 0), Theme.Strong.In(Theme.Accent)).Hugged();
-        new SceneObject(LoadMain.ObjectName).Add(new LoadMain { loadSlider = bar, loadText = text, OfflineText = notice });
+        new SceneObject(LoadMain.ObjectName).Add(
+            new LoadMain { loadSlider = bar, loadText = text, OfflineText = notice });
     }
 
     static void BuildMenuLoading()

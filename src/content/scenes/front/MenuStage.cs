@@ -98,7 +98,9 @@ sealed class MenuStage
         });
     }
 
-    /// <summary>Widens the view in a narrow window as the canvas grows, so that models keep their place on it.</summary>
+    /// <summary>
+    /// Widens the view in a narrow window as the canvas grows, so that models keep their place on it.
+    /// </summary>
     sealed class CanvasLens(float fieldOfView) : Component
     {
         protected override void OnFrame()

@@ -36,17 +36,20 @@ public static class AccountScreens
             RegisterObj = register.Parent!,
             RegisterUserId = Field(register, "RegisterUserId", "AccountUsername", row: 0),
             RegisterPassword = Field(register, "RegisterPassword", "AccountPassword", row: 1, masked: true),
-            RegisterPasswordConfirm = Field(register, "RegisterPasswordConfirm", "AccountConfirm", row: 2, masked: true),
+            RegisterPasswordConfirm =
+                Field(register, "RegisterPasswordConfirm", "AccountConfirm", row: 2, masked: true),
             RegisterTipText = Tip(register),
         });
         view.LoginPassword.Submitted += view.OnLoginBtnDown;
         view.RegisterPasswordConfirm.Submitted += view.OnRegisterBtnDown;
 
-        var (main, left) = (At.BottomRow(Padding + 56, 52, Padding), At.BottomLeft(Padding, Padding, HalfWidth, RowHeight));
+        var (main, left) =
+            (At.BottomRow(Padding + 56, 52, Padding), At.BottomLeft(Padding, Padding, HalfWidth, RowHeight));
         CloseButton(login, "LoginClose", view.OnLoginBackBtnDown);
         login.Button("AccountLogin", main, Clicking(view.OnLoginBtnDown), primary: true);
         login.Button("AccountRegister", left, Clicking(view.OnLoginViewRegisterBtnDown));
-        login.Button("AccountGuest", At.BottomRight(Padding, Padding, HalfWidth, RowHeight), Clicking(view.OnGuestsBtnDown));
+        login.Button(
+            "AccountGuest", At.BottomRight(Padding, Padding, HalfWidth, RowHeight), Clicking(view.OnGuestsBtnDown));
 
         register.Button("AccountCreate", main, Clicking(view.OnRegisterBtnDown), primary: true);
         register.Button(
@@ -83,7 +86,8 @@ public static class AccountScreens
         return field;
     }
 
-    static UiText Tip(SceneObject page) => page.Text("", At.Row(260, 60, Padding), Theme.Small.Wrapped.In(Theme.Danger));
+    static UiText Tip(SceneObject page) =>
+        page.Text("", At.Row(260, 60, Padding), Theme.Small.Wrapped.In(Theme.Danger));
 
     static void CloseButton(SceneObject page, string name, Action close) =>
         page.IconButton(name, At.TopRight(20, 24, 44, 44), Pictograms.Close, Clicking(close), Key.Escape);

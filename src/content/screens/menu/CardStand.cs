@@ -1,6 +1,8 @@
 namespace LoneIsle.Content;
 
-/// <summary>Keeps a piece of the 3D picture behind a card of the interface, scaled so that the card is one unit high.</summary>
+/// <summary>
+/// Keeps a piece of the 3D picture behind a card of the interface, scaled so that the card is one unit high.
+/// </summary>
 sealed class CardStand(UiBox card) : Component
 {
     const float Distance = 3;

@@ -2,7 +2,9 @@ using static LoneIsle.Content.MenuWidgets;
 
 namespace LoneIsle.Content;
 
-/// <summary>The first page: the way to every other, the player's name, the next match's items and the play buttons.</summary>
+/// <summary>
+/// The first page: the way to every other, the player's name, the next match's items and the play buttons.
+/// </summary>
 static class MainPage
 {
     const int LongestName = 16;
@@ -19,8 +21,10 @@ static class MainPage
         AddPromotion(page);
 
         var (gold, crystals) = page.Purse(inset: Margin + 108);
-        page.IconButton("Account", At.TopRight(Margin + 54, 18, 44, 44), Pictograms.Person, OncePageManagers.ShowAccountPanel);
-        page.IconButton("Leave", At.TopRight(Margin, 18, 44, 44), Pictograms.Close, OncePageManagers.OnBackKey, Key.Escape);
+        page.IconButton(
+            "Account", At.TopRight(Margin + 54, 18, 44, 44), Pictograms.Person, OncePageManagers.ShowAccountPanel);
+        page.IconButton(
+            "Leave", At.TopRight(Margin, 18, 44, 44), Pictograms.Close, OncePageManagers.OnBackKey, Key.Escape);
 
         var items = page.Panel("NextMatch", At.BottomRight(Margin, 196, RightWidth, 176));
         items.Label("NextMatch", At.Row(10, 28, 16), Theme.Strong.Left);
@@ -118,7 +122,8 @@ static class MainPage
         var promotion = new SceneObject(ClickButtonToWeb.ObjectName).Add(new ClickButtonToWeb
         {
             buttonWebImage = picture,
-            buttonCloseWeb = page.IconButton("PromotionClose", At.TopLeft(Margin + 154, 150, 28, 28), Pictograms.Close, null),
+            buttonCloseWeb =
+                page.IconButton("PromotionClose", At.TopLeft(Margin + 154, 150, 28, 28), Pictograms.Close, null),
             path = Path.Combine(GameLoop.Options.DataFolder ?? Path.GetTempPath(), "ImageCache"),
         });
         picture.Owner.Add(new UiButton { Face = picture }).Clicked += promotion.OnGoToWebButton;

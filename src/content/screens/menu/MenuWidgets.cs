@@ -18,7 +18,8 @@ static class MenuWidgets
     }
 
     /// <summary>A hidden page with a title bar. Its back button is named after the title.</summary>
-    public static SceneObject Page(this SceneObject canvas, string name, string titleKey, Action back, bool dims = false)
+    public static SceneObject Page(
+        this SceneObject canvas, string name, string titleKey, Action back, bool dims = false)
     {
         var page = canvas.Box(name, At.Fill()).Hidden();
         page.Add<Entrance>();

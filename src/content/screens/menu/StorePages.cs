@@ -20,7 +20,8 @@ public static class StorePages
         AskForVideo(Offer(shelf, 0, "GoldVideo", Price.Gold(VideoGold), StoreManager.VideCoinesoBtedm));
         foreach (var (number, (crystals, gold)) in StoreManager.Exchanges.Index())
         {
-            var offer = Offer(shelf, number + 1, $"Exchange{number}", Price.Gold(gold), () => store.DiaMondSeccued(number));
+            var offer =
+                Offer(shelf, number + 1, $"Exchange{number}", Price.Gold(gold), () => store.DiaMondSeccued(number));
             if (crystals > 0)
             {
                 Terms(offer).PriceTag(At.Fill(), Price.Crystals(crystals), Theme.Heading);
@@ -71,7 +72,8 @@ public static class StorePages
         card.Border(Theme.Hairline);
         var tint = goods.InCrystals ? Theme.Crystal : Theme.Accent;
         card.Image(At.Top(0, 6, 200, 200), Shapes.Halo, tint.WithAlpha(0.3f));
-        card.Icon(At.Top(0, 26, 160, 160), Icons.Of(() => Treasure.Heap(goods.InCrystals, Math.Max(place, 1)), 240, 240));
+        card.Icon(
+            At.Top(0, 26, 160, 160), Icons.Of(() => Treasure.Heap(goods.InCrystals, Math.Max(place, 1)), 240, 240));
         card.PriceTag(At.Row(204, 44), goods, Theme.Title);
         return offer;
     }

@@ -7,7 +7,8 @@ namespace LoneIsle.Content;
 /// <summary>The wardrobe's page: a row of characters, a rack of helmets and a row of mounts.</summary>
 static class WardrobePage
 {
-    public static readonly Sprite[] MountPictures = [.. Mounts.All.Select(mount => Icons.Of(() => mount.Mesh, 160, 160))];
+    public static readonly Sprite[] MountPictures =
+        [.. Mounts.All.Select(mount => Icons.Of(() => mount.Mesh, 160, 160))];
 
     const float CardStep = 270;
     const int RackColumns = 8;
@@ -88,7 +89,8 @@ static class WardrobePage
         row.Owner.Add(new SetScroll { scrollRect = row, pos = positions });
         foreach (var (index, key) in nameKeys.Index())
         {
-            var card = row.Content.Owner.Box($"{type}{index}", At.Centre(index * CardStep - span / 2, 0, CardSize.X, CardSize.Y));
+            var card = row.Content.Owner.Box(
+                $"{type}{index}", At.Centre(index * CardStep - span / 2, 0, CardSize.X, CardSize.Y));
             card.Add<UiButton>().Clicked += () => row.GlideTo(positions[index]);
             card.Plate("Name", At.BottomRow(0, 42), Theme.Ink).Label(key, At.Fill(8, 0, 8, 0), Theme.Strong);
             card.Border(Theme.Raised, bold: true);
@@ -128,7 +130,8 @@ static class WardrobePage
         rack.Add(new RackMarks(title, frames));
 
         static At Cell(int place) =>
-            At.TopLeft(15 + place % RackColumns * RackStep, 56 + place / RackColumns * RackStep, RackStep - 6, RackStep - 6);
+            At.TopLeft(
+                15 + place % RackColumns * RackStep, 56 + place / RackColumns * RackStep, RackStep - 6, RackStep - 6);
     }
 
     sealed class LockSign(UiImage sign, FlagSetting owned) : Component

@@ -35,7 +35,8 @@ public abstract class CloudEntry(string name)
         : CloudEntry(name)
     {
         public override string LocalText =>
-            string.Join(':', Enumerable.Range(0, count).Where(index => (index == 0 && firstIsFree) || flag(index).Get()));
+            string.Join(
+                ':', Enumerable.Range(0, count).Where(index => (index == 0 && firstIsFree) || flag(index).Get()));
 
         public override Action? Parse(string text, bool replacesAll)
         {

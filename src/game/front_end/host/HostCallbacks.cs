@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>The way back from the host: it calls a component's public method by the names of object and method.</summary>
+/// <summary>
+/// The way back from the host: it calls a component's public method by the names of object and method.
+/// </summary>
 public static class HostCallbacks
 {
     /// <summary>Makes the call at the start of the next frame. It is lost if no such object is active then.</summary>

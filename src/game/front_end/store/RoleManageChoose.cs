@@ -108,7 +108,8 @@ public sealed class RoleManageChoose : MenuPage
         (HelmetDef.Text, ArmourDef.Text) = ($"{offer.HelmetProperties}", $"{offer.ArmourProperties}");
         (HelmetImg.Sprite, ArmourImg.Sprite) = (offer.HelmetIcon, offer.ArmourIcon);
         ParachuteImg.Sprite = offer.ParachutePartIcon;
-        ShowState(!Settings.OwnsCharacter(hero).Get() ? null : Settings.Skin.Get() == hero ? "Using" : "AlreadyObtained");
+        var ownedState = Settings.Skin.Get() == hero ? "Using" : "AlreadyObtained";
+        ShowState(Settings.OwnsCharacter(hero).Get() ? ownedState : null);
         Hub.PlayerChange(hero);
         Hub.SummonChange(hero - Settings.FirstHero);
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace LoneIsle.Game;
 
-/// <summary>A store page: asks the host for packs and videos, credits what it reports, and exchanges crystals.</summary>
+/// <summary>
+/// A store page: asks the host for packs and videos, credits what it reports, and exchanges crystals.
+/// </summary>
 public sealed class StoreManager : TipPage
 {
     public const string ObjectName = "Store";

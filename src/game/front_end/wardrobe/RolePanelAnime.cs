@@ -1,6 +1,8 @@
 namespace LoneIsle.Game;
 
-/// <summary>A card in one of the wardrobe's rows. It is the chosen one while it is in the middle of the window.</summary>
+/// <summary>
+/// A card in one of the wardrobe's rows. It is the chosen one while it is in the middle of the window.
+/// </summary>
 public sealed class RolePanelAnime : Component
 {
     /// <summary>In canvas units, which are pixels in a window of the design's size.</summary>

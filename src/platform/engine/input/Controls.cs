@@ -3,7 +3,9 @@ namespace LoneIsle.Engine;
 /// <summary>An on-screen control that gives named buttons or axes their values for as long as it runs.</summary>
 public abstract class ControlSource : Component
 {
-    /// <summary>Called at the start of each frame, to call <see cref="Controls.Hold"/> or <see cref="Controls.Push"/>.</summary>
+    /// <summary>
+    /// Called at the start of each frame, to call <see cref="Controls.Hold"/> or <see cref="Controls.Push"/>.
+    /// </summary>
     protected internal abstract void Feed();
 
     protected override void OnEnable() => Controls.Sources.Add(this);

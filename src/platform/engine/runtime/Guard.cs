@@ -15,7 +15,8 @@ public static class Guard
         }
         catch (Exception fault)
         {
-            var where = subject is Component component ? $"{component.GetType().Name} on {component.Owner}" : "A callback";
+            var where =
+                subject is Component component ? $"{component.GetType().Name} on {component.Owner}" : "A callback";
             Log.Error($"{where} failed.", fault);
             return false;
         }

@@ -8,7 +8,9 @@ public abstract class Component
 
     public SceneObject Owner { get; private set; } = null!;
 
-    /// <summary>A disabled component gets no frame or physics callbacks; its routines and delayed calls go on.</summary>
+    /// <summary>
+    /// A disabled component gets no frame or physics callbacks; its routines and delayed calls go on.
+    /// </summary>
     public bool Enabled
     {
         get;
@@ -31,7 +33,9 @@ public abstract class Component
     /// <summary>Rises whenever the object is hidden; routines begun before that are over.</summary>
     internal int Showing { get; private set; }
 
-    /// <summary>Runs the routine up to its first wait at once. It ends when the object is hidden or destroyed.</summary>
+    /// <summary>
+    /// Runs the routine up to its first wait at once. It ends when the object is hidden or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps);
@@ -70,7 +74,9 @@ public abstract class Component
     /// <summary>After every object of a new scene has woken, and before any of them starts.</summary>
     protected virtual void OnSceneLoaded() { }
 
-    /// <summary>The world pose has changed since it was last read. Take note only: move and read nothing here.</summary>
+    /// <summary>
+    /// The world pose has changed since it was last read. Take note only: move and read nothing here.
+    /// </summary>
     protected virtual void OnMoved() { }
 
     protected virtual void OnDisable() { }

@@ -17,7 +17,9 @@ public static class Scenes
 
     public static IEnumerable<Scene> All => Known.Values;
 
-    /// <summary>Whether a frame waits for background work, so that a run does not depend on the machine's speed.</summary>
+    /// <summary>
+    /// Whether a frame waits for background work, so that a run does not depend on the machine's speed.
+    /// </summary>
     internal static bool WaitsForLoads { get; private set; }
 
     public static void Add(Scene scene) => Known[scene.Name] = scene;

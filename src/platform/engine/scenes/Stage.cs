@@ -15,7 +15,8 @@ public static class Stage
     internal static List<SceneObject> Roots { get; } = [];
 
     /// <summary>The first active object of that name. It walks the whole scene: not for every frame.</summary>
-    public static SceneObject? FindNamed(string name) => All.FirstOrDefault(found => found.IsActive && found.Name == name);
+    public static SceneObject? FindNamed(string name) =>
+        All.FirstOrDefault(found => found.IsActive && found.Name == name);
 
     /// <summary>The oldest active object with that tag.</summary>
     public static SceneObject? FindTagged(string tag) =>

@@ -1,6 +1,8 @@
 namespace LoneIsle.Engine;
 
-/// <summary>A recipe for an object: <paramref name="build"/> dresses an empty one, which wakes when it is done.</summary>
+/// <summary>
+/// A recipe for an object: <paramref name="build"/> dresses an empty one, which wakes when it is done.
+/// </summary>
 public sealed class Template(string name, Action<SceneObject> build)
 {
     public string Name { get; } = name;

@@ -32,7 +32,9 @@ public static class SettingsStore
         nextSaveAt = 0;
     }
 
-    /// <summary>Writes all of a frame's changes together. After a failure it keeps them and tries again later.</summary>
+    /// <summary>
+    /// Writes all of a frame's changes together. After a failure it keeps them and tries again later.
+    /// </summary>
     internal static void SaveIfChanged()
     {
         if (!hasChanged || file is null || Clock.UnscaledTime < nextSaveAt)
