@@ -18,9 +18,6 @@ public static class Pictograms
     public static Sprite Pause { get; } = Sign(p => p.Fill(Slab(6, 5, 4, 14, 1) + Slab(14, 5, 4, 14, 1)));
     public static Sprite Video { get; } = Sign(p => p.Fill(Slab(2, 6, 14, 12, 2) + "M17 10.5L22 7V17L17 13.5z"));
 
-    public static Sprite Pencil { get; } =
-        Sign(p => p.Fill("M3 21L4 16L16 4Q17 3 18 4L20 6Q21 7 20 8L8 20z").Cut("M14 6L18 10", 1));
-
     public static Sprite Person { get; } = Sign(p => p.Fill(Disc(12, 7.5f, 4.2f) + "M4 21C4 11 20 11 20 21z"));
 
     public static Sprite Globe { get; } = Sign(p => p
@@ -44,12 +41,6 @@ public static class Pictograms
 
     public static Sprite Chart { get; } = Sign(p => p
         .Fill(Slab(3, 12, 5, 9, 1) + Slab(9.5f, 3, 5, 18, 1) + Slab(16, 8, 5, 13, 1)));
-
-    public static Sprite Music { get; } = Sign(p => p
-        .Fill(Disc(6.5f, 18, 3.2f) + Disc(17, 16, 3.2f)).Stroke("M8.8 18V5.5L19.3 3.5V16M8.8 8L19.3 6", 1.9f));
-
-    public static Sprite Speaker { get; } = Sign(p => p
-        .Fill("M2.5 9H6.5L12 4V20L6.5 15H2.5z").Stroke("M15 9Q17 12 15 15M18.3 6Q22.5 12 18.3 18", 1.9f));
 
     public static Sprite Coin { get; } = Sign(p => p
         .Fill(Disc(12, 12, 10.5f), Colour.Hex(0xD98A1B)).Fill(Disc(12, 11.4f, 9.6f), Colour.Hex(0xFFCF4D))
@@ -97,7 +88,6 @@ public static class Pictograms
         .Fill("M2 11C2 -0.5 22 -0.5 22 11Q18.5 8.5 15.5 11Q12 8.5 8.5 11Q5.5 8.5 2 11z" + Slab(9, 17, 6, 5.5f, 1))
         .Stroke("M2.7 11L10 17.5M21.3 11L14 17.5M8.5 11L11 17.5M15.5 11L13 17.5", 0.9f));
 
-    public static Sprite Heart { get; } = Sign(p => p.Fill("M12 21C-5 10 6 -2 12 7C18 -2 29 10 12 21z"));
     public static Sprite Shield { get; } = Sign(p => p.Fill("M12 2L20.5 5C20.5 14 18 19 12 22C6 19 3.5 14 3.5 5z"));
     public static Sprite Helmet { get; } = Sign(p => p.Fill("M3 14C3 0.5 21 0.5 21 13L23 15H12L10 19.5H3z"));
 

@@ -47,7 +47,6 @@ public static class Settings
     public static readonly TextSetting CloudAccountId = new("CloudAccountId");
     public static readonly TextSetting Nickname = new("Nickname");
     public static readonly TextSetting CloudParachutes = new("ParachuteID", "0");
-    public static readonly TextSetting CloudCharacters = new("CharacterID", "0");
 
     public static FlagSetting OwnsCharacter(int number) => new($"{number}");
 
