@@ -112,4 +112,21 @@ public class MovementTests : TestGame
         Tap(Key.Q);
         Assert.False(Player.curSummon.Exists());
     }
+
+    [Fact]
+    public void A_beast_calls_out_in_flight_and_falls_silent_with_its_mount()
+    {
+        var beast = Mounts.All.ToList().FindIndex(mount => mount.Name == "Dragon");
+        var mount = MountTemplates.All[beast].Create(Position + Vector3.Up * 1000);
+        var voice = mount.Child("Voice").Get<SoundSource>();
+        var hasCalled = false;
+        void Listen(SoundSource source, Sound sound, float volume) => hasCalled |= source == voice;
+        SoundSource.Played += Listen;
+        Wait(15);
+        SoundSource.Played -= Listen;
+        Assert.True(hasCalled);
+
+        mount.Get<SoundSource>().Enabled = false;
+        WaitUntil(() => !voice.Enabled);
+    }
 }

@@ -28,6 +28,18 @@ public class VehicleTests : TestGame
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_that_sinks_in_the_sea_drowns_its_driver(bool tank)
+    {
+        Vehicle vehicle = tank ? Bring<TankControlOffline>() : Bring<CarControllOffline>();
+        Tap(Key.E);
+        vehicle.Owner.Position = (Island.Centre + Vector3.Left * 2200).WithY(10);
+        WaitUntil(() => Hud.deathPanel.Shown);
+        Assert.False(vehicle.drived || Hud.drivePanel.Shown);
+    }
+
+    [Theory]
     [InlineData(-330, -20, false)]
     [InlineData(60, -800, false)]
     [InlineData(-200, 520, true)]

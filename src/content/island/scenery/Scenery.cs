@@ -40,24 +40,29 @@ sealed class Scenery
         root.Add(new MeshView { Material = ground, Enabled = false });
         root.AddChild("Tiles").Add(new SceneryTiles(this, ground, water));
 
-        var ocean = root.AddChild("Ocean");
-        ocean.Add(new MeshView(Ocean(), water) { IsStatic = true, CastsShadow = false });
-        ocean.Add(new River { speed = CurrentSpeed });
-
+        AddOcean(root, water);
         Meadow.Build(Land, grassFollows);
         return root;
     }
 
     /// <summary>The sea beyond the terrain's square, out to the horizon.</summary>
-    Mesh Ocean() => MeshBuilder.Make(b =>
+    void AddOcean(SceneObject root, Material water)
     {
-        var inner = Land.Terrain.Size / 2 - 1;
-        using var middle = b.At((Land.Terrain.Corner + new Vector2(Land.Terrain.Size / 2)).AtHeight(Island.SeaLevel));
-        foreach (var _ in b.Around(4))
+        var half = Land.Terrain.Size / 2;
+        var inner = half - 1;
+        var quarter = MeshBuilder.Make(b => b.Quad(
+            new(-inner, 0, inner), new(-OceanReach, 0, OceanReach),
+            new(OceanReach, 0, OceanReach), new(inner, 0, inner), GroundPaint.DeepSea));
+
+        var ocean = root.AddChild("Ocean", (Land.Terrain.Corner + new Vector2(half)).AtHeight(Island.SeaLevel));
+        for (var yaw = 0; yaw < 360; yaw += 90)
         {
-            b.Quad(
-                new(-inner, 0, inner), new(-OceanReach, 0, OceanReach),
-                new(OceanReach, 0, OceanReach), new(inner, 0, inner), GroundPaint.DeepSea);
+            var side = ocean.AddChild("Quarter");
+            side.LocalRotation = Rotations.FromYaw(yaw);
+            side.Add(new MeshView(quarter, water) { IsStatic = true, CastsShadow = false });
         }
-    });
+
+        ocean.Children[0].Add(new River { speed = CurrentSpeed });
+        ocean.Add<Batches>();
+    }
 }
