@@ -47,8 +47,8 @@ public sealed class ProgramTests : IDisposable
         AwaitEntry(SceneNames.Menu);
 
         // A click that comes before the menu is laid out is lost, so it is repeated.
-        AwaitEntry(SceneNames.MatchLoading, meanwhile: () =>
-            VirtualScreen.Do($"search --name Lone.Isle windowfocus mousemove --window %1 {PlaySolo} sleep 0.5 click 1"));
+        AwaitEntry(SceneNames.MatchLoading, meanwhile: () => VirtualScreen.Do(
+            $"search --name Lone.Isle windowfocus mousemove --window %1 {PlaySolo} sleep 0.5 click 1"));
         AwaitEntry(SceneNames.SoloWait);
         VirtualScreen.Do("keydown w sleep 2 keyup w");
 

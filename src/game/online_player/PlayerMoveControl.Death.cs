@@ -106,6 +106,6 @@ public sealed partial class PlayerMoveControl
         EndPanel();
         Hud.SetplayerPanelOff();
         Room.SetDeathViewCamera();
-        UseUpPreMatchItems();
+        Room.UseUpPreMatchItems();
     }
 }

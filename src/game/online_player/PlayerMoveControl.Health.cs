@@ -71,10 +71,11 @@ public sealed partial class PlayerMoveControl
     {
         var blocked = hurtTarget is { } origin && IsShieldedFrom(origin);
         hurtTarget = null;
-        if (isDeath || blocked || !PassesGear(ref Damage))
+        if (isDeath || (!blocked && !PassesGear(ref Damage)))
             return;
 
-        Hp -= Damage;
+        // The other copies know nothing of the shield. Left uncorrected, they would soon take the player for dead.
+        Hp -= blocked ? 0 : Damage;
         ReportHealth(KillerName);
     }
 

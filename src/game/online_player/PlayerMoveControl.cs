@@ -41,7 +41,9 @@ public sealed partial class PlayerMoveControl(PlayerRig rig) : PlayerController(
     public void Init(string PlayerName)
     {
         playerName = PlayerName;
-        if (InMatch)
+
+        // Already in the wait room, since bots land and take names while a player is still aboard the plane.
+        if (!NamesInUse.Contains(PlayerName))
             NamesInUse.Add(PlayerName);
     }
 

@@ -171,7 +171,7 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
         Hud.SetDeathpanel();
         EndPanel();
         ShowDefeat();
-        UseUpPreMatchItems();
+        Match.UseUpPreMatchItems();
         Match.AliveCount--;
     }
 }

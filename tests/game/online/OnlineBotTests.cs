@@ -127,6 +127,19 @@ public sealed class OnlineBotTests : PartyTest
     }
 
     [Fact]
+    public void An_unarmed_bot_chooses_among_its_targets_once_and_not_in_every_frame()
+    {
+        Party.LandAlone(peers: 1);
+        var bot = Bot(AddBot(Vector3.Forward * 15, stands: true));
+        AddBot(Vector3.Forward * 25, stands: true);
+        Party.Await(Master, () => bot.cTargetsList.attackTarget is not null, seconds: 10);
+        var chosen = bot.cTargetsList.attackTarget;
+
+        Assert.Equal(2, bot.cTargetsList.attackTargetList.Count);
+        Assert.False(Party.TryRunUntil(() => bot.cTargetsList.attackTarget != chosen, 2));
+    }
+
+    [Fact]
     public void Zone_one_offers_only_points_in_the_next_safe_area_and_none_when_it_has_none()
     {
         Party.LandAlone(peers: 1);

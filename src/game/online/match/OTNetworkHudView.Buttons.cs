@@ -12,7 +12,7 @@ public sealed partial class OTNetworkHudView
     public void MenuGameBtum()
     {
         AudioClipManager.Instance.PlayClick();
-        Settings.ClearPreMatchItems();
+        UseUpPreMatchItems();
         LeaveFor(SceneNames.MenuLoading);
     }
 
@@ -35,6 +35,13 @@ public sealed partial class OTNetworkHudView
     {
         DoubleReward();
         Hud.OnlineEndAdsBtom.Owner.Shown = false;
+    }
+
+    /// <summary>The medical kit comes along whatever is worn, so it is always spent.</summary>
+    public override void UseUpPreMatchItems()
+    {
+        base.UseUpPreMatchItems();
+        Settings.BuyMedical.Set(false);
     }
 
     static void LeaveFor(string scene)

@@ -108,13 +108,6 @@ public abstract partial class PlayerController
             RPCSender.CallRPC(netView, UnEquipArmour, RemoteTarget.All);
     }
 
-    /// <summary>With a cosmetic helmet chosen, what was bought for the match is not put on, and is kept.</summary>
-    protected static void UseUpPreMatchItems()
-    {
-        if (Settings.Helmet.Get() == Settings.NoHelmet)
-            Settings.ClearPreMatchItems();
-    }
-
     static void ShowIcon(UiImage icon, UiImage placeholder, bool held)
     {
         icon.Owner.Shown = held;

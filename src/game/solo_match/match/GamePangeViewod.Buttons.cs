@@ -2,8 +2,6 @@ namespace LoneIsle.Game;
 
 public sealed partial class GamePangeViewod
 {
-    protected override bool WinUsesUpItems => Settings.Helmet.Get() == Settings.NoHelmet;
-
     /// <summary>From the end panel back to the menu.</summary>
     public void OvedToMenu()
     {

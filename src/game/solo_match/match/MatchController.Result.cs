@@ -11,8 +11,12 @@ public abstract partial class MatchController
 
     bool hasWon;
 
-    /// <summary>Whether a win uses up what was bought for the match.</summary>
-    protected virtual bool WinUsesUpItems => true;
+    /// <summary>With a cosmetic helmet chosen, what was bought for the match is not put on, and is kept.</summary>
+    public virtual void UseUpPreMatchItems()
+    {
+        if (Settings.Helmet.Get() == Settings.NoHelmet)
+            Settings.ClearPreMatchItems();
+    }
 
     /// <summary>Starts the victory, once, when the player is alive and nobody else is.</summary>
     protected void EndGame()
@@ -21,8 +25,7 @@ public abstract partial class MatchController
             return;
 
         hasWon = true;
-        if (WinUsesUpItems)
-            Settings.ClearPreMatchItems();
+        UseUpPreMatchItems();
         Hud.EndTips.Owner.Get<Localization>().Key = "isFirst";
         After(VictoryPanelDelay, EndWait);
     }

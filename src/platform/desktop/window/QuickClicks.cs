@@ -21,6 +21,7 @@ sealed unsafe class QuickClicks : IDisposable
 
     // From a device's buttons to their meaning, which left-handed players swap.
     readonly byte[] meanings = new byte[32];
+    int pressed;
     int clicked;
 
     QuickClicks(nint display)
@@ -47,13 +48,17 @@ sealed unsafe class QuickClicks : IDisposable
         return null;
     }
 
-    /// <summary>Whether the button went down and up again between the last two calls of <see cref="Gather"/>.</summary>
-    public bool Saw(MouseButton button) =>
-        (clicked & 1 << (button == MouseButton.Left ? LeftButton : RightButton)) != 0;
+    /// <summary>Whether the last <see cref="Gather"/> found the end of a click that has not been dismissed.</summary>
+    public bool Saw(MouseButton button) => (clicked & BitOf(button)) != 0;
 
+    /// <summary>The window has noticed this click by itself.</summary>
+    public void Dismiss(MouseButton button) =>
+        (pressed, clicked) = (pressed & ~BitOf(button), clicked & ~BitOf(button));
+
+    /// <summary>A press is kept until its release: the window may get at once what comes apart here.</summary>
     public void Gather()
     {
-        var pressed = clicked = 0;
+        clicked = 0;
         while (XPending(display) > 0)
         {
             XNextEvent(display, out var next);
@@ -65,12 +70,14 @@ sealed unsafe class QuickClicks : IDisposable
             if (next.Kind == RawButtonPress)
                 pressed |= bit;
             else
-                clicked |= pressed & bit;
+                (clicked, pressed) = (clicked | pressed & bit, pressed & ~bit);
             XFreeEventData(display, ref next);
         }
     }
 
     public void Dispose() => XCloseDisplay(display);
+
+    static int BitOf(MouseButton button) => 1 << (button == MouseButton.Left ? LeftButton : RightButton);
 
     [DllImport(X11)]
     static extern nint XOpenDisplay(nint name);

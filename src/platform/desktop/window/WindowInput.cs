@@ -69,8 +69,11 @@ sealed class WindowInput : IDisposable
     {
         foreach (var (key, button) in Mouse)
         {
-            var wasMissed = quickClicks is not null && quickClicks.Saw(button) && !Raylib.IsMouseButtonReleased(button)
-                && !Raylib.IsMouseButtonDown(button) && Input.HasFocus && (isCaptured || Raylib.IsCursorOnScreen());
+            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button))
+                quickClicks?.Dismiss(button);
+
+            var wasMissed =
+                quickClicks?.Saw(button) == true && Input.HasFocus && (isCaptured || Raylib.IsCursorOnScreen());
             if (wasMissed || Raylib.IsMouseButtonPressed(button))
                 Input.Press(key);
             if (!Raylib.IsMouseButtonDown(button))
