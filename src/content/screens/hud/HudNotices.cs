@@ -20,7 +20,7 @@ sealed class HudNotices
         var countdown = root.Plate("Countdown", At.Top(0, Margin, 84, 52), Theme.Ink.WithAlpha(0.75f));
         WaitCaption = countdown.Label("HudWait", At.Fill(18, 0, 66, 0), Theme.Strong).Hugged();
         WaitCount = countdown.Text("", At.Right(12, 0, 48, 52), Theme.Title.In(Theme.Accent));
-        countdown.Add(new Backing(WaitCaption));
+        countdown.Add(Indicator.Behind(WaitCaption));
 
         banners = root.Box("Banners", At.Row(BannersTop, 0));
         banners.Add<Stack>();

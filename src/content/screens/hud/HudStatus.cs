@@ -36,7 +36,7 @@ sealed class HudStatus
         var plate = root.Plate(name, At.TopRight(fromRight, fromTop, CounterWidth, 50));
         var counter = plate.Label("", At.Fill(4), Theme.Strong.In(Theme.Accent));
         counter.HasMarkup = true;
-        plate.Add(new Backing(counter));
+        plate.Add(Indicator.Behind(counter));
         return counter;
     }
 }

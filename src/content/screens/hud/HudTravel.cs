@@ -29,7 +29,7 @@ sealed class HudTravel
 
         var alarm = root.Plate("Danger", At.Bottom(0, Margin + 61, 32, 36), Theme.Danger.Shade(0.75f));
         Danger = alarm.Label("HudDanger", At.Fill(), Theme.Strong).Hugged();
-        alarm.Add(new Backing(Danger));
+        alarm.Add(Indicator.Behind(Danger));
         Tweens.Fade(alarm.Get<UiImage>(), 0.55f, 0.4f).Swinging();
 
         Spectating = root.Box("Spectating", At.Bottom(0, 48, 400, 84)).Hidden();

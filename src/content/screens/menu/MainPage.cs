@@ -21,8 +21,7 @@ static class MainPage
         AddPromotion(page);
 
         var (gold, crystals) = page.Purse(inset: Margin + 108);
-        page.IconButton(
-            "Account", At.TopRight(Margin + 54, 18, 44, 44), Pictograms.Person, OncePageManagers.ShowAccountPanel);
+        AddAccountButton(page);
         page.IconButton(
             "Leave", At.TopRight(Margin, 18, 44, 44), Pictograms.Close, OncePageManagers.OnBackKey, Key.Escape);
 
@@ -75,6 +74,14 @@ static class MainPage
         void Minor(string key, float x, Action click) => page
             .Card(key, At.BottomLeft(Margin + x, Margin, LeftWidth / 2 - 4, 36), click, Theme.Panel).Owner
             .Label(key, At.Fill(6, 0, 6, 0), Theme.Caption);
+    }
+
+    static void AddAccountButton(SceneObject page)
+    {
+        var at = At.TopRight(Margin + 54, 18, 44, 44);
+        var button = page.IconButton("Account", at, Pictograms.Person, OncePageManagers.ShowAccountPanel).Owner;
+        var dot = button.Image(At.BottomRight(5, 5, 12, 12), Shapes.Circle, Theme.Good);
+        dot.Owner.Add(new Indicator(() => AccountDataController._instance.IsLoggedIn));
     }
 
     static void AddPlayButtons(SceneObject page)

@@ -62,7 +62,7 @@ static class MenuWidgets
     {
         var plate = page.Plate("Tip", at, Theme.Ink);
         var text = plate.Text("", At.Fill(20, 0, 20, 0), Theme.Strong.In(Theme.Accent)).Hugged();
-        plate.Add(new Backing(text));
+        plate.Add(Indicator.Behind(text));
         return text;
     }
 

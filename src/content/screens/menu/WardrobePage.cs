@@ -95,7 +95,7 @@ static class WardrobePage
             card.Plate("Name", At.BottomRow(0, 42), Theme.Ink).Label(key, At.Fill(8, 0, 8, 0), Theme.Strong);
             card.Border(Theme.Raised, bold: true);
             var owned = type == ShopItemType.Character ? Settings.OwnsCharacter(index) : Settings.OwnsParachute(index);
-            card.Add(new LockSign(card.Icon(At.TopRight(10, 10, 20, 20), Pictograms.Lock, Theme.Muted), owned));
+            AddLock(card, At.TopRight(10, 10, 20, 20), owned);
 
             var stand = new SceneObject($"{type}Stand{index}").Hidden();
             stand.Add(new CardStand(card.Get<UiBox>()));
@@ -122,8 +122,7 @@ static class WardrobePage
             var helmet = number;
             var cell = rack.Card($"Helmet{number}", Cell(number + 1), () => Wardrobe.SheToukui(helmet)).Owner;
             cell.Icon(At.Fill(6), HatPictures[number]);
-            var sign = cell.Icon(At.TopRight(4, 4, 14, 14), Pictograms.Lock, Theme.Muted);
-            cell.Add(new LockSign(sign, Settings.OwnsHelmet(number)));
+            AddLock(cell, At.TopRight(4, 4, 14, 14), Settings.OwnsHelmet(number));
             frames[number] = cell.Border(Theme.Accent, bold: true).Owner;
         }
 
@@ -134,10 +133,8 @@ static class WardrobePage
                 15 + place % RackColumns * RackStep, 56 + place / RackColumns * RackStep, RackStep - 6, RackStep - 6);
     }
 
-    sealed class LockSign(UiImage sign, FlagSetting owned) : Component
-    {
-        protected override void OnLateFrame() => sign.Enabled = !owned.Get();
-    }
+    static void AddLock(SceneObject card, At at, FlagSetting owned) =>
+        card.Icon(at, Pictograms.Lock, Theme.Muted).Owner.Add(new Indicator(() => !owned.Get()));
 
     /// <summary>Frames the chosen helmet and names it.</summary>
     sealed class RackMarks(UiText title, SceneObject[] frames) : Component
