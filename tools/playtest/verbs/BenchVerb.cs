@@ -33,11 +33,13 @@ sealed class BenchVerb : IVerb
         var matchLoadSeconds = watch.Elapsed.TotalSeconds;
 
         var descent = Next(SoloBench.Descent);
-        var (triangles, calls) = (0L, 0);
+        var (triangles, shadowTriangles, calls) = (0L, 0L, 0);
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, () =>
         {
             window.Draw();
-            (triangles, calls) = (Math.Max(triangles, DrawCounts.Triangles), Math.Max(calls, DrawCounts.Calls));
+            triangles = Math.Max(triangles, DrawCounts.Triangles - DrawCounts.ShadowTriangles);
+            shadowTriangles = Math.Max(shadowTriangles, DrawCounts.ShadowTriangles);
+            calls = Math.Max(calls, DrawCounts.Calls);
         }));
 
         // From here on there is no window, so no scenery is built round the camera.
@@ -62,6 +64,7 @@ sealed class BenchVerb : IVerb
                 drawFrameMs = drawn.Average,
                 drawBytesPerFrame = drawn.BytesPerFrame,
                 triangles,
+                shadowTriangles,
                 drawCalls = calls,
                 menuSeconds = Math.Round(menuSeconds, 1),
                 matchLoadSeconds = Math.Round(matchLoadSeconds, 1),

@@ -7,7 +7,10 @@ public static class DrawCounts
 
     public static long Triangles { get; private set; }
 
+    /// <summary>Those of the triangles that went into shadow maps.</summary>
+    public static long ShadowTriangles { get; internal set; }
+
     internal static void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
 
-    internal static void Reset() => (Calls, Triangles) = (0, 0);
+    internal static void Reset() => (Calls, Triangles, ShadowTriangles) = (0, 0, 0);
 }

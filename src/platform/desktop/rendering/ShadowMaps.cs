@@ -150,6 +150,7 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
 
         store.UseFor(view, "Caster").Set("worldToClip", map.WorldToClip);
         store.Meshes[mesh].Draw();
+        DrawCounts.ShadowTriangles += mesh.TriangleCount;
         return mesh.TriangleCount;
     }
 }
