@@ -47,8 +47,7 @@ public static class DesktopGame
 
     static void Play(string dataPath, ServerAddress? server, ILoggerFactory loggers)
     {
-        // The menu's scenery is made while the window opens.
-        _ = Task.Run(Lookout.Prepare);
+        GameContent.Preload();
         var log = loggers.CreateLogger("Game");
         using var window = new GameWindow(Title);
         using var speakers = Speakers.Open();

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using LoneIsle.App;
+using LoneIsle.Content;
 using LoneIsle.Desktop;
 
 namespace LoneIsle.Playtest;
@@ -20,6 +21,7 @@ sealed class BenchVerb : IVerb
     int Run()
     {
         using var process = Process.GetCurrentProcess();
+        GameContent.Preload();
         using var window = new GameWindow(DesktopGame.Title, hidden: true);
         window.Resize(1281, 720);
         GameSetup.Boot(new RunOptions { Seed = 1 });

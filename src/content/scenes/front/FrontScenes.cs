@@ -32,7 +32,7 @@ public static class FrontScenes
     static void BuildMatchLoading()
     {
         // The island is not needed before the wait is over, and will be ready by then.
-        _ = Task.Run(Island.Prepare);
+        _ = Task.Run(MatchScenes.Prepare);
 
         var (screen, bar, text) = BuildLoadingScreen();
         var notice = screen.Plate("OfflineText", At.Bottom(0, 190, 40, 44), Theme.Panel).Hidden();

@@ -13,6 +13,18 @@ public static class MatchScenes
 
     const int MapPixels = 640;
 
+    /// <summary>Makes the island, and whatever would otherwise stall the frame that first shows it.</summary>
+    public static void Prepare() => Parallel.Invoke(Island.Prepare, () =>
+    {
+        foreach (var character in Characters.All)
+            _ = (character.Look.Mesh, character.Look.Coarse);
+        if (Display.Renderer is null)
+            return;
+
+        foreach (var icon in Icons.Table)
+            _ = icon.Texture;
+    });
+
     /// <summary>The wait area with its cameras, HUD and services.</summary>
     public static MatchFixtures BuildWaitArea(bool online)
     {

@@ -41,7 +41,7 @@ public static class OnlineScenes
     public static void Register()
     {
         Add(SceneNames.OnlineWait, BuildWait, WaitArea.Prepare);
-        Add(SceneNames.OnlineMatch, BuildMatch, Island.Prepare);
+        Add(SceneNames.OnlineMatch, BuildMatch, MatchScenes.Prepare);
         Assets.Add("", Plane);
         Assets.Add(ResourceFolders.Airdrops, Crate);
         Assets.Add(ResourceFolders.Players, PlayerTemplates.Online);

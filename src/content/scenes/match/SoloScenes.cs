@@ -23,7 +23,7 @@ public static class SoloScenes
         Scenes.Add(
             new Scene(SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait, WaitArea.Prepare));
         Scenes.Add(
-            new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, Island.Prepare));
+            new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, MatchScenes.Prepare));
     }
 
     static void BuildWait()
