@@ -8,6 +8,11 @@ public static class GameContent
     {
         _ = Task.Run(Lookout.Prepare);
         _ = Task.Run(() => (PreviewGraph.Shared, Characters.All[0].Look.Mesh, MenuStage.Previews));
+        _ = Task.Run(() =>
+        {
+            UiFont.Preload();
+            _ = (Pictograms.Coin.Texture, Shapes.Glow.Texture, Icons.Table[^1].Texture);
+        });
     }
 
     /// <summary>Makes the content known to a game that has just been started.</summary>

@@ -24,6 +24,9 @@ public sealed class UiFont(string language)
 
     public static UiFont Default { get; } = new("ja");
 
+    /// <summary>Has the system look up its fonts, which is slow the first time. Any thread may call it.</summary>
+    public static void Preload() => _ = Preferred.Value;
+
     internal Glyph Find(Rune character, bool bold)
     {
         if (glyphs.TryGetValue((character, bold), out var known))
