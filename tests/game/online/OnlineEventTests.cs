@@ -150,6 +150,22 @@ public sealed class OnlineEventTests : PartyTest
     }
 
     [Fact]
+    public void Playing_again_from_under_the_plane_starts_a_clean_match_in_a_new_room()
+    {
+        Party.LandAlone(peers: 1);
+        var (room, plane) = (Network.RoomName, Room.plane);
+
+        Room.OnceAgainBtp();
+        Party.Await(Master, () => Scenes.IsActive(SceneNames.OnlineWait) && Room.playingCharacter.Exists());
+        Assert.Equal((false, false), (plane.Exists(), GameControlReceiver._instance.HasFinalZone));
+        Party.LandAlone(peers: 1);
+
+        Assert.NotEqual(room, Network.RoomName);
+        Assert.Equal((1, 1), (CountOf<Plane>(), Room.DuQuanWave));
+        Assert.Equal(["Player1"], GameControlReceiver._instance.useNameList);
+    }
+
+    [Fact]
     public void A_player_whose_rivals_never_came_wins_and_is_paid_on_leaving()
     {
         Party.LandAlone(peers: 1);
