@@ -37,6 +37,25 @@ public sealed class WindowTests
         static Key[] Held() => [.. Enum.GetValues<Key>().Where(Input.IsHeld)];
     }
 
+    [ScreenFact]
+    public void A_captured_mouse_travels_with_the_hand_and_not_when_the_window_moves_under_it()
+    {
+        using var window = Open();
+        new SceneObject("Look").Add(new MouseLook("Yaw", "Pitch", Vector2.One));
+        Run(window);
+
+        Assert.Equal(Vector2.Zero, TravelAfter("search --name Test windowmove --sync %1 0 0 windowsize %1 700 400"));
+        Assert.Equal(new Vector2(30, 0), TravelAfter("mousemove_relative 30 0"));
+
+        Vector2 TravelAfter(string commands)
+        {
+            VirtualScreen.Do(commands);
+            var travel = Vector2.Zero;
+            Run(window, () => travel += Input.MouseTravel);
+            return travel;
+        }
+    }
+
     static GameWindow Open()
     {
         var window = new GameWindow("Test");

@@ -5,6 +5,8 @@ namespace LoneIsle.Desktop;
 /// <summary>Hands the window's keyboard and mouse to the engine, and captures the pointer when it asks.</summary>
 sealed class WindowInput : IDisposable
 {
+    const int SettlingPolls = 2;
+
     static readonly (Key Key, KeyboardKey[] Sources)[] Keyboard =
     [
         .. Enum.GetValues<Key>()
@@ -18,6 +20,7 @@ sealed class WindowInput : IDisposable
     readonly QuickClicks? quickClicks = QuickClicks.Watch();
     bool isCaptured;
     Vector2 lastPosition;
+    (Vector2 Place, int Width, int Height, bool HoldsPointer) lastWindow;
     int pollsUntilSettled;
 
     public void Poll()
@@ -88,6 +91,13 @@ sealed class WindowInput : IDisposable
         var position = Raylib.GetMousePosition();
         var travel = position - lastPosition;
         lastPosition = position;
+
+        // The pointer jumps when the window changes under it, and when it is captured. Neither must turn the camera.
+        (Vector2, int, int, bool) window =
+            (Raylib.GetWindowPosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsCursorOnScreen());
+        if (window != lastWindow)
+            (lastWindow, pollsUntilSettled) = (window, SettlingPolls);
+
         if (!isCaptured)
             Input.Pointer = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
         else if (--pollsUntilSettled < 0)
@@ -96,8 +106,7 @@ sealed class WindowInput : IDisposable
         if (isCaptured == (Input.PointerCaptured && Input.HasFocus))
             return;
 
-        // Capturing moves the pointer, and that jump must not turn the camera.
-        (isCaptured, pollsUntilSettled) = (!isCaptured, 2);
+        (isCaptured, pollsUntilSettled) = (!isCaptured, SettlingPolls);
         if (isCaptured)
             Raylib.DisableCursor();
         else
