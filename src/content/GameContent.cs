@@ -11,7 +11,7 @@ public static class GameContent
         _ = Task.Run(() =>
         {
             UiFont.Preload();
-            _ = (Pictograms.Coin.Texture, Shapes.Glow.Texture, Icons.Table[^1].Texture);
+            _ = (Pictograms.Coin.Texture, Shapes.Glow.Texture);
         });
     }
 
