@@ -50,9 +50,9 @@ sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs)
     /// <summary>Roughly the damage in a second of use. Shotguns and the launcher suit no careful player.</summary>
     static float Worth(int id)
     {
-        var spec = Armoury.All[id];
+        var stats = Armoury.All[id];
         var isAwkward = WeaponTable.Of(id).FallsOff || id == WeaponTable.Launcher;
-        return isAwkward ? 20 : spec.Damage / MathF.Max(spec.Interval, spec.Magazine > 1 ? 0.1f : 3);
+        return isAwkward ? 20 : stats.Damage / MathF.Max(stats.Interval, stats.Magazine > 1 ? 0.1f : 3);
     }
 
     static float Worth(WeaponSlot slot) => slot.HasAmmunition ? Worth(slot.weaponID) : 0;

@@ -8,7 +8,7 @@ namespace LoneIsle.Content;
 /// </summary>
 public static class Armoury
 {
-    public static readonly IReadOnlyList<WeaponSpec> All =
+    public static readonly IReadOnlyList<WeaponStats> All =
     [
         // id, model, rarity, body, head, interval, magazine, reserve, range, recoil
         new(0, HandWeapons.Fists, Common, 15, 25, 0.5f),

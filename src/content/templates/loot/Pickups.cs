@@ -65,21 +65,21 @@ public static class Pickups
 
     static Template Weapon(int id) => new($"Weapon{id}", item =>
     {
-        var spec = Armoury.All[id];
+        var stats = Armoury.All[id];
         Dress(item, WeaponTable.IsGun(id) ? Tags.Weapon : Tags.MeleeWeapon);
         var isHeldUpright = id is > WeaponTable.LastGun and not WeaponTable.Shield;
-        Show(item, spec.Mesh, WeaponScale, (int)spec.Rarity, pitch: isHeldUpright ? 70 : 0);
+        Show(item, stats.Mesh, WeaponScale, (int)stats.Rarity, pitch: isHeldUpright ? 70 : 0);
         item.Add(new WeaponData
         {
             weaponID = id,
-            weaponDamage = spec.Damage,
-            HeadShotDamage = spec.HeadDamage,
-            fireTime = spec.Interval,
-            useBullet = spec.Magazine,
-            realUseBullet = spec.Magazine,
-            bulletCount = spec.Reserve,
-            fireRange = spec.Range,
-            FireOffset = spec.Recoil,
+            weaponDamage = stats.Damage,
+            HeadShotDamage = stats.HeadDamage,
+            fireTime = stats.Interval,
+            useBullet = stats.Magazine,
+            realUseBullet = stats.Magazine,
+            bulletCount = stats.Reserve,
+            fireRange = stats.Range,
+            FireOffset = stats.Recoil,
         });
     });
 

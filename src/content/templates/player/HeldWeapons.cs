@@ -18,16 +18,16 @@ public static class HeldWeapons
     /// <summary>A weapon in the hand, with its shot effects and its own sound source.</summary>
     public static SceneObject Build(int id, SceneObject rack)
     {
-        var spec = Armoury.All[id];
-        var weapon = Model($"Weapon{id}", spec.Mesh, rack);
+        var stats = Armoury.All[id];
+        var weapon = Model($"Weapon{id}", stats.Mesh, rack);
         weapon.Add(new SoundSource { SpatialBlend = 1, FullVolumeRange = 14, Range = ShotRange });
         if (WeaponTable.IsGun(id))
         {
             weapon.Add(new ComPonentControl
             {
                 WeaponId = id,
-                AimPointTr = weapon.AddChild("AimPoint", spec.Model.ScopePoint),
-                Components = EffectsOf(spec, weapon.AddChild("Muzzle", spec.Model.Muzzle)),
+                AimPointTr = weapon.AddChild("AimPoint", stats.Model.ScopePoint),
+                Components = EffectsOf(stats, weapon.AddChild("Muzzle", stats.Model.Muzzle)),
             });
         }
 
@@ -38,7 +38,7 @@ public static class HeldWeapons
     public static (SetWeaponPos Arranger, SceneObject[] Models) BuildBackRack(SceneObject back)
     {
         var rack = new SceneObject("BackWeapons", back) { Layer = back.Layer, LocalScale = new Vector3(BackRackScale) };
-        return (rack.Add<SetWeaponPos>(), [.. Armoury.All.Select(spec => Sling(spec, rack))]);
+        return (rack.Add<SetWeaponPos>(), [.. Armoury.All.Select(stats => Sling(stats, rack))]);
     }
 
     /// <summary>A hidden model on its wearer's layer.</summary>
@@ -49,27 +49,27 @@ public static class HeldWeapons
         return model;
     }
 
-    static ShotEffects EffectsOf(WeaponSpec spec, SceneObject muzzle)
+    static ShotEffects EffectsOf(WeaponStats stats, SceneObject muzzle)
     {
-        if (spec.Id != WeaponTable.SingleLoader)
-            return Effects.Muzzle(muzzle, size: spec.Id == Suppressed ? 0.18f : 0.45f + spec.Recoil / 70);
+        if (stats.Id != WeaponTable.SingleLoader)
+            return Effects.Muzzle(muzzle, size: stats.Id == Suppressed ? 0.18f : 0.45f + stats.Recoil / 70);
 
         var bolt = Model("Bolt", Bolt, muzzle);
         bolt.Shown = true;
         return new ShotEffects { Arrow = bolt, ArrowSpeed = 90 };
     }
 
-    static SceneObject Sling(WeaponSpec spec, SceneObject rack)
+    static SceneObject Sling(WeaponStats stats, SceneObject rack)
     {
-        var slung = Model($"Back{spec.Id}", spec.Mesh, rack);
+        var slung = Model($"Back{stats.Id}", stats.Mesh, rack);
         var upwards = new Vector3(-0.4f, 1, 0);
         slung.LocalRotation =
-            spec.Id == WeaponTable.Shield ? Rotations.FromYaw(180)
-            : WeaponTable.IsGun(spec.Id) ? Rotations.Looking(upwards, up: Vector3.Left)
+            stats.Id == WeaponTable.Shield ? Rotations.FromYaw(180)
+            : WeaponTable.IsGun(stats.Id) ? Rotations.Looking(upwards, up: Vector3.Left)
             : Rotations.Looking(new Vector3(1, -0.5f, 0), up: Vector3.Down);
         slung.LocalScale = new Vector3(1 / BackRackScale);
-        var middle = new Vector3(spec.Id == WeaponTable.Shield ? 0 : -0.06f, -0.08f, 0);
-        slung.LocalPosition = (middle - slung.LocalRotation.Turn(spec.Mesh.Extent.Centre)) / BackRackScale;
+        var middle = new Vector3(stats.Id == WeaponTable.Shield ? 0 : -0.06f, -0.08f, 0);
+        slung.LocalPosition = (middle - slung.LocalRotation.Turn(stats.Mesh.Extent.Centre)) / BackRackScale;
         return slung;
     }
 

@@ -35,7 +35,7 @@ public sealed partial class Enemy
             return;
         }
 
-        m_NavMeshAgent.StoppingDistance = AttackDistance;
+        m_Agent.StoppingDistance = AttackDistance;
         if (m_bullet < Bullets)
             ShootAt(AimPointOf(player));
         else
@@ -64,7 +64,7 @@ public sealed partial class Enemy
         }
 
         var target = m_AITarget.Owner.Position;
-        m_NavMeshAgent.Destination = target;
+        m_Agent.Destination = target;
         if (Owner.Position.DistanceTo(target) <= AttackDistance)
         {
             Face(target);
@@ -85,8 +85,8 @@ public sealed partial class Enemy
     /// <summary>Goes round a wall, or into a house, instead of emptying the gun into it.</summary>
     void CloseIn(PlayerController player)
     {
-        m_NavMeshAgent.StoppingDistance = CloseQuarters;
-        m_NavMeshAgent.Destination = player.Owner.Position;
+        m_Agent.StoppingDistance = CloseQuarters;
+        m_Agent.Destination = player.Owner.Position;
         HoldGun();
     }
 
@@ -99,9 +99,9 @@ public sealed partial class Enemy
 
     void AttackMove()
     {
-        m_NavMeshAgent.StoppingDistance = 0;
+        m_Agent.StoppingDistance = 0;
         m_attackTimer += Clock.FrameTime;
-        m_NavMeshAgent.Destination = Owner.ToWorld(SideSteps[(int)m_attackTimer % SideSteps.Length]);
+        m_Agent.Destination = Owner.ToWorld(SideSteps[(int)m_attackTimer % SideSteps.Length]);
     }
 
     void ShootAt(Vector3 target)

@@ -53,7 +53,7 @@ public sealed partial class Enemy
             return;
 
         isDeath = true;
-        m_NavMeshAgent.Enabled = false;
+        m_Agent.Enabled = false;
         Locks.RemoveLockedEnemy(this);
         ReportDeath();
         GamePangeViewod.Instance.CountDeath(this);

@@ -24,7 +24,7 @@ public sealed partial class Enemy
     /// <summary>Flees straight backwards, to a little beyond its own range of sight.</summary>
     public void SetEscapePath()
     {
-        m_NavMeshAgent.StoppingDistance = PatrolDistance;
+        m_Agent.StoppingDistance = PatrolDistance;
         escapePoint = Owner.Position - Owner.Forward * (FindPlayerDistance - m_PlayerDistance + EscapeMargin);
         isPathNavigation = false;
         m_state = EnemyState.Escape;
@@ -58,8 +58,8 @@ public sealed partial class Enemy
         if (Player is not { } player)
             return;
 
-        m_NavMeshAgent.StoppingDistance = PatrolDistance;
-        m_NavMeshAgent.Destination = player.Owner.Position;
+        m_Agent.StoppingDistance = PatrolDistance;
+        m_Agent.Destination = player.Owner.Position;
         HoldGun();
         if (!SeesPlayer)
             UnlockPlayer();
@@ -78,7 +78,7 @@ public sealed partial class Enemy
 
     void Engage(EnemyState fight)
     {
-        m_NavMeshAgent.StoppingDistance = AttackDistance;
+        m_Agent.StoppingDistance = AttackDistance;
         m_state = fight;
     }
 
@@ -87,7 +87,7 @@ public sealed partial class Enemy
         LosePatience();
         if (Owner.Position.FlatDistanceTo(escapePoint) < PatrolDistance)
             m_state = EnemyState.Move;
-        m_NavMeshAgent.Destination = escapePoint;
+        m_Agent.Destination = escapePoint;
     }
 
     void Stroll()
@@ -98,7 +98,7 @@ public sealed partial class Enemy
 
     void SetRangdomPath()
     {
-        m_NavMeshAgent.Destination = m_PathSave = Dice.Pick(m_Paths).Position;
+        m_Agent.Destination = m_PathSave = Dice.Pick(m_Paths).Position;
         isPathNavigation = true;
 
         // The sample still speaks of the last waypoint, and would count as reaching this one too.
@@ -108,7 +108,7 @@ public sealed partial class Enemy
     void UnlockPlayer()
     {
         m_state = EnemyState.Move;
-        m_NavMeshAgent.StoppingDistance = PatrolDistance;
+        m_Agent.StoppingDistance = PatrolDistance;
         Locks.RemoveLockedEnemy(this);
         isPathNavigation = false;
     }

@@ -16,7 +16,7 @@ public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
     /// <summary>The waypoints that it patrols. A bot without any does nothing at all.</summary>
     public readonly List<SceneObject> m_Paths = [];
 
-    NavAgent m_NavMeshAgent = null!;
+    NavAgent m_Agent = null!;
     EnemyBehaviorState m_BehaviorState = null!;
     SceneObject m_RayPoint = null!;
     bool isWait;
@@ -45,8 +45,8 @@ public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
 
     protected override void OnWake()
     {
-        m_NavMeshAgent = Owner.Get<NavAgent>();
-        m_NavMeshAgent.Speed = RunSpeed;
+        m_Agent = Owner.Get<NavAgent>();
+        m_Agent.Speed = RunSpeed;
         m_RayPoint = Owner.Child(MuzzleName);
         m_BehaviorState = new EnemyBehaviorState(Owner.Child(ModelName).Get<AnimationPlayer>());
     }
@@ -75,7 +75,7 @@ public sealed partial class Enemy : EnemyBase, ICircleCrosser, IAnimatedBot
             Think();
 
         // The legs follow the agent, so that nobody runs on the spot or slides along.
-        if (m_NavMeshAgent.Velocity.Length() < StandstillSpeed)
+        if (m_Agent.Velocity.Length() < StandstillSpeed)
             m_BehaviorState.WallkRunToIdle();
         else
             m_BehaviorState.SetRun(true);

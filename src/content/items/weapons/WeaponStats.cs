@@ -16,7 +16,7 @@ public enum Rarity
 /// <param name="Interval">Seconds between shots.</param>
 /// <param name="Reserve">Cartridges that come with it, beyond the magazine.</param>
 /// <param name="Recoil">The camera's kick for each shot, in tenths of a degree.</param>
-public sealed record WeaponSpec(
+public sealed record WeaponStats(
     int Id,
     WeaponModel Model,
     Rarity Rarity,
