@@ -7,8 +7,10 @@ public sealed class WaitingOverlay(float patience) : Component
     {
         SendToAndroid.Instance.SendToAndroidWithItemInfo(code);
         Owner.Shown = true;
-        After(patience, Hide);
+        CheckLoadingTimeOut();
     }
 
     public void Hide() => Owner.Shown = false;
+
+    void CheckLoadingTimeOut() => After(patience, Hide);
 }

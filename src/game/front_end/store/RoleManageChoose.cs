@@ -2,13 +2,13 @@ namespace LoneIsle.Game;
 
 /// <summary>What the hero shop shows of a hero, and what comes with one.</summary>
 /// <param name="Mount">The paired mount, which is worn with the hero.</param>
-/// <param name="Cost">In dollars.</param>
+/// <param name="HeroCost">In dollars.</param>
 public sealed record HeroOffer(
     string NameKey,
     int HelmetProperties,
     int ArmourProperties,
     int Mount,
-    float Cost,
+    float HeroCost,
     Sprite HelmetIcon,
     Sprite ArmourIcon,
     Sprite ParachutePartIcon);
@@ -104,7 +104,7 @@ public sealed class RoleManageChoose : MenuPage
         var offer = OfferOf(hero);
         StorePoints(hero);
         heroNameText.Text = Localization.Lookup(offer.NameKey);
-        textPrice.Text = $"${offer.Cost}";
+        textPrice.Text = $"${offer.HeroCost}";
         (HelmetDef.Text, ArmourDef.Text) = ($"{offer.HelmetProperties}", $"{offer.ArmourProperties}");
         (HelmetImg.Sprite, ArmourImg.Sprite) = (offer.HelmetIcon, offer.ArmourIcon);
         ParachuteImg.Sprite = offer.ParachutePartIcon;
