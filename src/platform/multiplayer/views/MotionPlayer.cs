@@ -3,9 +3,6 @@ namespace LoneIsle.Multiplayer;
 /// <summary>A copy's side of keeping an object in step: plays the controller's states back, a little behind.</summary>
 sealed class MotionPlayer(NetObject subject)
 {
-    // Two intervals, so that one lost state leaves no gap.
-    const double Delay = 2 * MotionSender.Interval;
-
     // After a longer silence the object has been at rest, and set off only just before the new state.
     const double LongestGap = 3.5 * MotionSender.Interval;
 
@@ -20,6 +17,10 @@ sealed class MotionPlayer(NetObject subject)
     double newestArrival;
     double playhead;
     double slip;
+    double spacing = MotionSender.Interval;
+
+    // Two states behind, so that one that is lost or late leaves no gap. A slow sender spaces its states wider.
+    double Delay => 2 * spacing;
 
     /// <param name="tick">The sender's clock in milliseconds, wrapping round.</param>
     public void Receive(int from, short tick, in Snapshot state)
@@ -45,7 +46,7 @@ sealed class MotionPlayer(NetObject subject)
         var correction = slip * Math.Min(1, Clock.UnscaledFrameTime * CatchUpPerState / MotionSender.Interval);
         slip -= correction;
         playhead += Clock.UnscaledFrameTime + correction;
-        if (states.Count > 1 && states[1].Time <= playhead || states.Count > MostStates)
+        while (states.Count > 1 && states[1].Time <= playhead)
             states.RemoveAt(0);
 
         var (from, to) = (states[0], states[Math.Min(1, states.Count - 1)]);
@@ -71,14 +72,18 @@ sealed class MotionPlayer(NetObject subject)
 
     void Append(double time, in Snapshot state)
     {
-        if (time - states[^1].Time > LongestGap)
-            states.Add((time - MotionSender.Interval, states[^1].State));
+        var gap = time - states[^1].Time;
+        if (gap > LongestGap)
+            states.Add((time - spacing, states[^1].State));
+        else
+            spacing += (gap - spacing) * CatchUpPerState;
         states.Add((time, state));
 
-        slip = time - Delay - playhead;
+        // This frame's time has yet to be added to the playhead.
+        slip = time - Delay - Clock.UnscaledFrameTime - playhead;
         if (Math.Abs(slip) > LargestSlip)
-            (playhead, slip) = (time - Delay, 0);
-        while (states.Count > MostStates || states.Count > 2 && states[2].Time <= playhead)
+            (playhead, slip) = (playhead + slip, 0);
+        while (states.Count > MostStates)
             states.RemoveAt(0);
     }
 }

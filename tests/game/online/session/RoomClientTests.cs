@@ -137,6 +137,36 @@ public sealed class RoomClientTests : PartyTest
         Assert.InRange(Guest.Get(() => Beacon.First.Owner.Position).DistanceTo(rider.Position), 0, 0.02f);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 7)]
+    public void A_copy_moves_evenly_even_when_both_games_make_long_uneven_frames(int fewestTicks, int mostTicks)
+    {
+        const float Speed = 6;
+        Gather(2);
+        var (random, dueIn, took) = (new Random(1), new[] { 1, 1 }, new[] { 1, 1 });
+        var shown = new List<(float X, float Seconds)>();
+        Master.Stall(60);
+        Guest.Stall(60);
+
+        for (var tick = 0; tick < 450; tick++, Party.Step())
+        {
+            foreach (var seat in Enumerable.Range(0, 2).Where(seat => --dueIn[seat] == 0))
+            {
+                var seconds = took[seat] * Clock.NominalFrameTime;
+                dueIn[seat] = took[seat] = random.Next(fewestTicks, mostTicks + 1);
+                if (seat == 0)
+                    Beacon.First.Owner.Position += Vector3.Right * Speed * seconds;
+                Party[seat].Do(() => GameLoop.Step(seconds));
+                if (seat == 1 && tick > 90)
+                    shown.Add((Guest.Get(() => Beacon.First.Owner.Position.X), seconds));
+            }
+        }
+
+        var speeds = shown.Zip(shown.Skip(1), (before, after) => (after.X - before.X) / after.Seconds);
+        Assert.All(speeds, speed => Assert.InRange(speed, 0.8f * Speed, 1.2f * Speed));
+    }
+
     [Fact]
     public void A_flag_that_is_up_for_one_frame_is_seen_by_the_copies()
     {
