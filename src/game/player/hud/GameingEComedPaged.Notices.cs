@@ -61,6 +61,9 @@ public sealed partial class GameingEComedPaged
             DeathOfPlayer => $"{Yellow}{killer}{killed}{Green} {victim}{you} </color>",
             _ => killReport.Text,
         };
+
+        // Deaths come in quick succession, and an earlier line's end would blank this one before it is read.
+        CancelDelayed(SetReportOff);
         After(seeTime, SetReportOff);
     }
 

@@ -66,6 +66,18 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_report_is_not_cut_short_by_the_one_before()
+    {
+        var hud = Stage("plane");
+        hud.SetKillReport("Al", "Bo", GameingEComedPaged.KillBetweenOthers);
+        Run(1.9f);
+        hud.SetKillReport("Al", "Cy", GameingEComedPaged.KillBetweenOthers);
+        Run(1.9f);
+
+        Assert.Contains("Cy", hud.killReport.Visible);
+    }
+
+    [Fact]
     public void A_second_hit_goes_with_the_first_and_a_second_head_shot_changes_nothing()
     {
         var hud = Stage("plane");
