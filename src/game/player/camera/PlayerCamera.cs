@@ -19,6 +19,11 @@ public sealed class PlayerCamera : OrbitCamera
     /// <summary>The share of the way to the free distance that the camera covers each frame.</summary>
     const float WallEasing = 0.2f;
 
+    /// <summary>The pitch that a steeper view comes up to after the landing.</summary>
+    const float LandedPitch = -6;
+
+    const float LevellingDegreesPerSecond = 50;
+
     static readonly (float Least, float Most) CrawlingPitch = (-6, 12);
 
     public float distance = FootDistance;
@@ -43,6 +48,7 @@ public sealed class PlayerCamera : OrbitCamera
     public bool Begin;
 
     bool aiming;
+    bool isLevelling;
 
     public static PlayerCamera Instance { get; private set; } = null!;
 
@@ -68,6 +74,9 @@ public sealed class PlayerCamera : OrbitCamera
 
     public void EndRide() => (distanceMax, lens.FarClip) = (FootDistance, GroundFarClip);
 
+    /// <summary>Lifts the view from the ground to the horizon, unless the player pitches it first.</summary>
+    public void LevelOut() => isLevelling = true;
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -79,6 +88,9 @@ public sealed class PlayerCamera : OrbitCamera
     {
         var rate = lingMin * LookRate;
         Turn(yawRate: rate, pitchRate: rate / 2);
+        isLevelling &= y < LandedPitch && Controls.Axis(Axes.TouchVertical) == 0;
+        if (isLevelling)
+            y = MathF.Min(y + LevellingDegreesPerSecond * Clock.FrameTime, LandedPitch);
         if (Player is { isCrawl: true })
             LimitPitch(CrawlingPitch);
 

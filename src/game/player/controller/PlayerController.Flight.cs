@@ -67,6 +67,7 @@ public abstract partial class PlayerController
         parachuteTemp?.Destroy();
         View.distance = PlayerCamera.FootDistance;
         View.SetClippingPlanesFar();
+        View.LevelOut();
         WuXiaoControl.Instance.Owner.LocalScale = new Vector3(GroundFogScale);
         WuXiaoControl.Instance.highOffset = GroundFogDepth;
         Match.isBegin = true;

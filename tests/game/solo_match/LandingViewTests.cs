@@ -1,0 +1,23 @@
+using LoneIsle.Playtest;
+
+namespace LoneIsle.Game.Tests;
+
+public sealed class LandingViewTests : TestGame
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_view_comes_up_after_the_landing_unless_the_player_pitches_it(int mouseTravel, bool comesUp)
+    {
+        Staging.Board();
+        MatchController.Current.Commands.Jump();
+        Staging.Player.Owner.Position = Staging.QuietSpot + Vector3.Up * 0.1f;
+        PlayerCamera.Instance.y = -40;
+        Hands.WaitUntil(() => !MatchController.Current.isFly);
+
+        Input.MoveMouse(new Vector2(0, mouseTravel));
+        Hands.Wait(1.5f);
+
+        Assert.Equal(comesUp, PlayerCamera.Instance.y > -10);
+    }
+}
