@@ -23,10 +23,12 @@ public sealed partial class PlayerMoveControl
             RandomFakeImpact.GetFakePos();
     }
 
-    /// <summary>This player has fired: shows the local player from which side.</summary>
+    /// <summary>This player has fired: lets the local player hear it, and shows from which side.</summary>
     [RemoteCall]
     public void SentSoundDir()
     {
+        if (!IsMine)
+            _AudioPlay.ShootAudio();
         if (Local.Exists() && Local.Owner.Position.DistanceTo(Owner.Position) < Earshot)
             Hud.SetSoundDirShow((int)Local.Owner.SideOf(Owner.Position));
     }

@@ -34,6 +34,20 @@ public sealed class OnlinePlayerTests : PartyTest
     }
 
     [Fact]
+    public void A_guests_shot_is_heard_by_the_others_from_its_gun()
+    {
+        Party.LandAlone(peers: 2);
+        Guest.Do(() => RPCSender.CallRPC(Me.netView, Me.SetWeaponShow, RemoteTarget.All, Rifle, true));
+        Guest.Do(() => RPCSender.CallRPC(Me.netView, Me.SentSoundDir, RemoteTarget.Others));
+        List<Sound> heard = [];
+        var gun = PlayerNamed("Player2").Rig.weapons[Rifle];
+        SoundSource.Played += (source, sound, _) => heard.AddRange(source.Owner == gun ? [sound] : []);
+        Party.Run(0.5f);
+
+        Assert.Equal([AudioClipManager.Instance.gunShoot[Rifle]!], heard);
+    }
+
+    [Fact]
     public void A_dead_guests_box_holds_its_gun_with_the_rounds_that_were_left()
     {
         Party.LandAlone(peers: 3);

@@ -12,7 +12,10 @@ public sealed class PlayerAudioPlay : Component
 
     static AudioClipManager Bank => AudioClipManager.Instance;
 
-    int WeaponId => controller.Drawn.weaponID;
+    /// <summary>Another player's copy has no slots, and knows its weapon only by the model in its hands.</summary>
+    int WeaponId => controller.IsMine
+        ? controller.Drawn.weaponID
+        : Math.Max(Array.FindLastIndex(controller.Rig.weapons, static weapon => weapon.Shown), WeaponTable.Fists);
 
     SceneObject Weapon => controller.Rig.weapons[WeaponId];
 
