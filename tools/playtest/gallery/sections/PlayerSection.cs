@@ -1,3 +1,4 @@
+using LoneIsle.Content;
 using static LoneIsle.Playtest.Hands;
 using static LoneIsle.Playtest.Staging;
 
@@ -9,6 +10,8 @@ sealed class PlayerSection : IGallerySection
     const int Rifle = 7;
     const int Sniper = 11;
     const int Axe = 21;
+
+    static readonly Vector3 TownBridge = Island.Centre + new Vector3(-330, 0, -20);
 
     public string Name => "player";
 
@@ -24,6 +27,9 @@ sealed class PlayerSection : IGallerySection
         OnFoot(gallery);
         Driving(gallery);
         Flying(gallery);
+        Launcher(gallery);
+        RunningOver(gallery);
+        Bridge(gallery);
     }
 
     static void OnFoot(Gallery gallery)
@@ -76,6 +82,37 @@ sealed class PlayerSection : IGallerySection
         Tap(Key.One);
         Tap(Key.Q);
         Shoot(gallery, "player-mounted", Key.W, seconds: 2.5f);
+    }
+
+    static void Launcher(Gallery gallery)
+    {
+        Land();
+        Arm(WeaponTable.Launcher);
+        AimAt(Patrolling(new Vector3(2, 0, 24)).Owner.Position + Vector3.Up);
+        Shoot(gallery, "player-launcher", Key.MouseLeft, seconds: 0.3f);
+    }
+
+    static void RunningOver(Gallery gallery)
+    {
+        Land();
+        var car = Bring<CarControllOffline>();
+        var bot = Patrolling(car.Owner.Position - Player.Owner.Position + Vector3.Forward * 14);
+        Tap(Key.E);
+        Input.Press(Key.W);
+        WaitUntil(() => !bot.Exists());
+        Shoot(gallery, "car-running-over", Key.W, seconds: 0.1f);
+    }
+
+    static void Bridge(Gallery gallery)
+    {
+        Land();
+        var tank = Bring<TankControlOffline>();
+        Tap(Key.E);
+        tank.Owner.Place(Island.GroundAt(TownBridge + Vector3.Left * 65), Rotations.FromYaw(90));
+        PlayerCamera.Instance.x = 270;
+        Input.Press(Key.W);
+        WaitUntil(() => tank.Owner.Position.X > TownBridge.X - 12);
+        Shoot(gallery, "tank-on-a-bridge", Key.W, seconds: 0);
     }
 
     /// <summary>Takes a picture after a key has been held for that long.</summary>
