@@ -36,7 +36,8 @@ public sealed partial class PlayerMoveControl
         }
 
         ShowScore(new MatchScore(rank, KillCount));
-        Hud.Diamond.Text = $"+ {CrystalsFor(rank)}";
+        Room.crystals = CrystalsFor(rank);
+        Hud.Diamond.Text = $"+ {Room.crystals}";
     }
 
     /// <summary>The death, which every copy runs once.</summary>

@@ -2,6 +2,9 @@ namespace LoneIsle.Game;
 
 public sealed partial class OTNetworkHudView
 {
+    /// <summary>What the end panel shows for the place, and so what leaving it pays.</summary>
+    public int crystals;
+
     /// <summary>From the end panel back to the menu.</summary>
     public void OveruoGoMenu() => LeaveWithReward(SceneNames.MenuLoading);
 
@@ -53,11 +56,8 @@ public sealed partial class OTNetworkHudView
     void LeaveWithReward(string scene)
     {
         AudioClipManager.Instance.PlayClick();
-        var crystals = PlayerMoveControl.CrystalsFor((int)AliveCount);
-        if (crystals > 0)
-            Settings.Crystals.Add(crystals);
-        else
-            Hud.Diamond.Text = "+ 0";
+        Settings.Crystals.Add(crystals);
+        crystals = 0;
         BankReward();
         LeaveFor(scene);
     }
