@@ -10,7 +10,10 @@ public sealed class Relay(ILogger log)
 
     readonly List<RelayPeer> peers = [];
     readonly List<Room> rooms = [];
+    readonly Dictionary<string, HostShare> hosts = [];
     readonly WireWriter writer = new();
+    readonly LogTally refusals = new(log, "connections refused");
+    readonly LogTally drops = new(log, "peers dropped");
     double now;
     double listedAt;
     int listedChanges;
@@ -22,10 +25,30 @@ public sealed class Relay(ILogger log)
 
     public bool IsFull => peers.Count >= RelayLimits.Connections;
 
+    /// <summary>
+    /// Whether a connection from <paramref name="host"/> may be accepted, so that one address cannot take the places
+    /// of everybody else. A refusal is noted for the log.
+    /// </summary>
+    /// <param name="address">The host and port, for the log.</param>
+    public bool Welcomes(string host, string address)
+    {
+        var share = hosts.GetValueOrDefault(host);
+        var refusal = IsFull ? "the server is full"
+            : share?.Connections >= RelayLimits.ConnectionsPerHost ? "its address holds too many connections"
+            : share?.Waiting >= RelayLimits.WaitingPerHost ? "its address holds too many that have not said hello"
+            : null;
+        if (refusal is not null)
+            refusals.Note(refusal, address, now);
+        return refusal is null;
+    }
+
     public RelayPeer Admit(IPeerLine line)
     {
         var peer = new RelayPeer(line, now);
         peers.Add(peer);
+        var share = hosts.GetValueOrDefault(line.Host) ?? (hosts[line.Host] = new HostShare());
+        share.Connections++;
+        share.Waiting++;
         return peer;
     }
 
@@ -64,6 +87,12 @@ public sealed class Relay(ILogger log)
 
         peer.IsGone = true;
         peers.Remove(peer);
+        var share = hosts[peer.Line.Host];
+        share.Connections--;
+        if (peer.Version is null)
+            share.Waiting--;
+        if (share.Connections == 0)
+            hosts.Remove(peer.Line.Host);
         if (peer.Room is not { } room)
             return;
 
@@ -88,9 +117,19 @@ public sealed class Relay(ILogger log)
             peer.Outbox.Flush();
             if (peer.Line.Backlog > RelayLimits.Backlog)
                 Drop(peer, "it does not read");
-            else if (peer.Version is null && now - peer.ConnectedAt > Wire.SilenceSeconds)
+            else if (peer.Version is null && now - peer.ConnectedAt > RelayLimits.HelloSeconds)
                 Drop(peer, "it never said hello");
         }
+
+        refusals.Flush(now);
+        drops.Flush(now);
+    }
+
+    /// <summary>Writes the counts of refusals and drops that have not reached the log yet.</summary>
+    public void FlushLog()
+    {
+        refusals.Flush(now, isEnd: true);
+        drops.Flush(now, isEnd: true);
     }
 
     void Handle(RelayPeer peer, Request request, ref WireReader message)
@@ -106,6 +145,7 @@ public sealed class Relay(ILogger log)
                 if (message.Byte() != Wire.Version)
                     throw new BadMessageException("it speaks another version of the protocol");
                 peer.Version = message.Text(Wire.LongestName);
+                hosts[peer.Line.Host].Waiting--;
                 SendListing(peer);
                 break;
             case Request.CreateRoom when isInLobby:
@@ -171,7 +211,7 @@ public sealed class Relay(ILogger log)
         if (peer.IsGone)
             return;
 
-        log.LogWarning("{Address} was dropped: {Reason}", peer.Line.Address, reason);
+        drops.Note(reason, peer.Line.Address, now);
         Lose(peer, "dropped");
         peer.Line.Close(reason);
     }
@@ -191,5 +231,14 @@ public sealed class Relay(ILogger log)
         writer.Clear().Byte((byte)Notice.Rooms).Count(listed.Count);
         listed.ForEach(listing => listing.WriteTo(writer));
         peer.Outbox.Add(writer.Written);
+    }
+
+    /// <summary>What one address holds.</summary>
+    sealed class HostShare
+    {
+        public int Connections;
+
+        /// <summary>Those that have not said hello.</summary>
+        public int Waiting;
     }
 }

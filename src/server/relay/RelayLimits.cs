@@ -6,6 +6,19 @@ namespace LoneIsle.Server;
 public static class RelayLimits
 {
     public const int Connections = 2000;
+
+    /// <summary>
+    /// One address may hold a few full rooms, as a household, a café or a party behind one router does, but never the
+    /// whole relay.
+    /// </summary>
+    public const int ConnectionsPerHost = 400;
+
+    /// <summary>Connections of one address that have yet to say hello; an honest burst says it within a round trip.</summary>
+    public const int WaitingPerHost = 200;
+
+    /// <summary>An honest client says hello with its first packet, so a peer that keeps quiet longer is dropped.</summary>
+    public const double HelloSeconds = 1.5;
+
     public const int Rooms = 500;
     public const int RoomCapacity = 100;
 

@@ -6,6 +6,9 @@ public interface IPeerLine : IPacketSink
     /// <summary>Where the peer is, for the log.</summary>
     string Address { get; }
 
+    /// <summary>The machine or router that the peer is behind; each may hold only a share of the places.</summary>
+    string Host { get; }
+
     /// <summary>The number of reliable packets that the peer has not taken yet.</summary>
     int Backlog { get; }
 

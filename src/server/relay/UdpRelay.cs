@@ -17,16 +17,13 @@ public sealed class UdpRelay : IDisposable
     readonly LiteNetManager socket;
     readonly Relay relay;
     readonly Thread thread;
-    readonly ILogger log;
 
     UdpRelay(ILogger log)
     {
-        this.log = log;
         relay = new Relay(log);
         socket = Udp.NewSocket(events);
         thread = new Thread(Run) { Name = "Relay", IsBackground = true };
         events.ConnectionRequestEvent += Consider;
-        events.PeerConnectedEvent += peer => peer.Tag = relay.Admit(new Line(peer));
         events.PeerDisconnectedEvent += (peer, why) => Lose(peer, why.Reason);
         events.NetworkReceiveEvent += Receive;
     }
@@ -78,18 +75,17 @@ public sealed class UdpRelay : IDisposable
 
         socket.DisconnectAll("the server has stopped"u8);
         socket.Stop();
+        relay.FlushLog();
     }
 
+    // A peer counts from its acceptance, so that a burst of requests in one poll cannot pass the bounds.
     void Consider(LiteConnectionRequest request)
     {
-        if (!relay.IsFull)
-        {
-            request.AcceptIfKey(Udp.ConnectionKey);
-            return;
-        }
-
-        log.LogWarning("{Address} was refused: the server is full", request.RemoteEndPoint);
-        request.RejectForce();
+        var from = request.RemoteEndPoint;
+        if (!relay.Welcomes(from.Address.ToString(), from.ToString()))
+            request.RejectForce();
+        else if (request.AcceptIfKey(Udp.ConnectionKey) is { } peer)
+            peer.Tag = relay.Admit(new Line(peer));
     }
 
     void Lose(LiteNetPeer peer, DisconnectReason reason)
@@ -107,6 +103,8 @@ public sealed class UdpRelay : IDisposable
     sealed class Line(LiteNetPeer peer) : IPeerLine
     {
         public string Address { get; } = $"{peer.Address}:{peer.Port}";
+
+        public string Host { get; } = peer.Address.ToString();
 
         public int Backlog => peer.GetPacketsCountInReliableQueue(ordered: true);
 

@@ -1,4 +1,5 @@
 using LoneIsle.Playtest;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace LoneIsle.Server.Tests;
 
@@ -150,6 +151,26 @@ public sealed class RelayTests
         Assert.Equal([master.Number], master.Members);
     }
 
+    [Fact]
+    public void One_address_holds_only_its_share_of_places_and_a_connection_that_keeps_quiet_soon_goes()
+    {
+        var relay = new Relay(NullLogger.Instance);
+        var quiet = new List<QuietLine>();
+        while (relay.Welcomes("flooder", "flooder:1"))
+        {
+            quiet.Add(new QuietLine("flooder"));
+            relay.Admit(quiet[^1]);
+        }
+
+        Assert.Equal(RelayLimits.WaitingPerHost, quiet.Count);
+        Assert.True(relay.Welcomes("neighbour", "neighbour:1"));
+
+        relay.Tick(RelayLimits.HelloSeconds + 0.1);
+        Assert.All(quiet, line => Assert.Equal("it never said hello", line.ClosedBecause));
+        Assert.Equal(0, relay.PeerCount);
+        Assert.True(relay.Welcomes("flooder", "flooder:1"));
+    }
+
     static void Repeat(int times, Action<int> action) => Enumerable.Range(0, times).ToList().ForEach(action);
 
     static void Create(LightPeer peer, int id, bool forRoom = false, bool outlives = false, byte mark = 0) =>
@@ -191,4 +212,21 @@ public sealed class RelayTests
         peers.ForEach(peer => peer.Pump());
         network.Step();
     });
+
+    sealed class QuietLine(string host) : IPeerLine
+    {
+        public string Address => $"{host}:1";
+
+        public string Host => host;
+
+        public int Backlog => 0;
+
+        public string? ClosedBecause { get; private set; }
+
+        public void Send(ReadOnlySpan<byte> packet, Channel channel)
+        {
+        }
+
+        public void Close(string reason) => ClosedBecause = reason;
+    }
 }

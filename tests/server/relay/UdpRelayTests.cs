@@ -72,6 +72,18 @@ public sealed class UdpRelayTests : IDisposable
         Assert.Equal("the server has stopped", peer.Link.Failure);
     }
 
+    [Fact]
+    public void A_host_that_floods_connections_keeps_neither_a_joiner_nor_a_match_waiting()
+    {
+        var flood = ConnectFlood.Run(TimeSpan.FromSeconds(4));
+
+        Assert.True(flood.Requests > 4000, $"Only {flood.Requests} requests went out.");
+        Assert.True(flood.Joins >= 8, $"Only {flood.Joins} peers tried to join.");
+        Assert.Equal(0, flood.FailedJoins);
+        Assert.False(flood.MatchNoticed);
+        Assert.InRange(flood.Warnings, 1, 4);
+    }
+
     static UdpRelay? Start(int port) =>
         UdpRelay.TryStart(new IPEndPoint(IPAddress.Loopback, port), NullLogger.Instance);
 

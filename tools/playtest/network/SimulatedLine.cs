@@ -16,6 +16,8 @@ public sealed class SimulatedLine(SimulatedNetwork network, string address, Line
 
     public string Address => address;
 
+    public string Host => address;
+
     public TrafficMeter Received { get; } = new();
 
     /// <summary>What the relay said when it hung up.</summary>
