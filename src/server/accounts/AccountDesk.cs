@@ -87,10 +87,12 @@ sealed class AccountDesk(AccountStore store)
 
     static bool IsPassword(string text) => text.Length is >= ShortestCredential and <= LongestCredential;
 
-    static bool IsUsername(string text) =>
-        IsPassword(text) && text.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or '.');
+    // A letter typed as a base and a separate mark is a letter.
+    static bool IsUsername(string text) => IsPassword(text) && NameKey.IsWellFormed(text)
+        && NameKey.Composed(text).All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or '.');
 
-    static bool IsDisplayName(string text) => text.Length is > 0 and <= LongestDisplayName && !text.Any(char.IsControl);
+    static bool IsDisplayName(string text) =>
+        text.Length is > 0 and <= LongestDisplayName && !text.Any(char.IsControl) && NameKey.IsWellFormed(text);
 
     static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

@@ -9,7 +9,8 @@ sealed class AccountStore : IDisposable
 {
     const int SessionsKept = 5;
 
-    const string Schema = """
+    // The first database that was ever written had this form, and every later one grows from it by the steps below.
+    const string FirstSchema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS accounts (
@@ -35,22 +36,32 @@ sealed class AccountStore : IDisposable
         database = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         database.Open();
-        Execute(Schema);
+        Execute(FirstSchema);
+        Upgrade();
     }
 
     /// <summary>False when the user name or the display name is taken.</summary>
     public bool TryCreate(string id, string username, string passwordHash, string displayName) => Execute(
-        "INSERT OR IGNORE INTO accounts (id, username, password_hash, display_name) VALUES ($1, $2, $3, $4)",
-        id, username, passwordHash, displayName) == 1;
+        """
+        INSERT OR IGNORE INTO accounts (id, username, username_key, password_hash, display_name, display_key)
+        VALUES ($1, $2, $3, $4, $5, $6)
+        """,
+        id, NameKey.Composed(username), NameKey.Of(username), passwordHash, NameKey.Composed(displayName),
+        NameKey.Of(displayName)) == 1;
 
+    /// <summary>The account of that name as it was typed comes before the one whose name has the same key.</summary>
     public StoredAccount? Find(string username) => Query(
-        "SELECT id, password_hash, banned FROM accounts WHERE username = $1",
+        """
+        SELECT id, password_hash, banned FROM accounts WHERE username = $1 COLLATE BINARY OR username_key = $2
+        ORDER BY username = $1 COLLATE BINARY DESC LIMIT 1
+        """,
         row => new StoredAccount(row.GetString(0), row.GetString(1), row.GetBoolean(2)),
-        username).SingleOrDefault();
+        NameKey.Composed(username), NameKey.Of(username)).SingleOrDefault();
 
     /// <summary>False when the name is taken.</summary>
-    public bool TryRename(string id, string displayName) =>
-        Execute("UPDATE OR IGNORE accounts SET display_name = $2 WHERE id = $1", id, displayName) == 1;
+    public bool TryRename(string id, string displayName) => Execute(
+        "UPDATE OR IGNORE accounts SET display_name = $2, display_key = $3 WHERE id = $1",
+        id, NameKey.Composed(displayName), NameKey.Of(displayName)) == 1;
 
     /// <summary>An account's oldest sessions end as new ones open.</summary>
     public void AddSession(string id, string tokenHash) => Execute(
@@ -91,6 +102,47 @@ sealed class AccountStore : IDisposable
     }
 
     public void Dispose() => database.Dispose();
+
+    /// <summary>Brings a database of any earlier form up to this one, each step whole or not at all.</summary>
+    void Upgrade()
+    {
+        Action[] steps = [AddNameKeys];
+        var form = Query("PRAGMA user_version", row => row.GetInt32(0)).Single();
+        foreach (var step in steps.Skip(form))
+        {
+            using var transaction = database.BeginTransaction();
+            step();
+            Execute($"PRAGMA user_version = {++form}");
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>
+    /// Of older accounts whose names have one key, the oldest keeps the key; the others are still found by their
+    /// names as they were typed, and no new account can take any of those names.
+    /// </summary>
+    void AddNameKeys()
+    {
+        Execute("ALTER TABLE accounts ADD COLUMN username_key TEXT");
+        Execute("ALTER TABLE accounts ADD COLUMN display_key TEXT");
+        var names = Query(
+            "SELECT id, username, display_name FROM accounts ORDER BY rowid",
+            row => (Id: row.GetString(0), Username: row.GetString(1), DisplayName: row.GetString(2)));
+        HashSet<string> usernames = [];
+        HashSet<string> displayNames = [];
+        foreach (var (id, username, displayName) in names)
+        {
+            var (usernameKey, displayKey) = (NameKey.Of(username), NameKey.Of(displayName));
+            Execute(
+                "UPDATE accounts SET username_key = $2, display_key = $3 WHERE id = $1",
+                id,
+                usernames.Add(usernameKey) ? usernameKey : DBNull.Value,
+                displayNames.Add(displayKey) ? displayKey : DBNull.Value);
+        }
+
+        Execute("CREATE UNIQUE INDEX accounts_by_username_key ON accounts (username_key)");
+        Execute("CREATE UNIQUE INDEX accounts_by_display_key ON accounts (display_key)");
+    }
 
     int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
 

@@ -7,7 +7,7 @@ using static LoneIsle.Accounts.AccountErrorCode;
 
 namespace LoneIsle.Server.Tests;
 
-public sealed class AccountServiceTests : IDisposable
+public sealed partial class AccountServiceTests : IDisposable
 {
     const string Password = "correct horse";
 
