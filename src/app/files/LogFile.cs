@@ -1,10 +1,11 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace LoneIsle.App;
 
 /// <summary>
-/// The log of this run, beside that of the run before. Where no file can be written, warnings and errors go to the
-/// terminal instead.
+/// The log of this run, beside that of the run before. While no file can be written, warnings and errors go to the
+/// terminal instead, and each later line tries the file again.
 /// </summary>
 public sealed class LogFile : ILoggerProvider
 {
@@ -14,6 +15,7 @@ public sealed class LogFile : ILoggerProvider
     readonly Lock gate = new();
     StreamWriter? writer;
     long written;
+    bool isClosed;
 
     public LogFile(string folder)
     {
@@ -22,12 +24,11 @@ public sealed class LogFile : ILoggerProvider
         {
             if (File.Exists(Path))
                 File.Move(Path, System.IO.Path.Combine(folder, "game.previous.log"), overwrite: true);
-            var unbuffered = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            writer = new StreamWriter(unbuffered) { AutoFlush = true };
+            writer = Open(FileMode.Create);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (IsDiskTrouble(fault))
         {
-            Console.Error.WriteLine($"No log can be kept: {fault.Message}");
+            Console.Error.WriteLine($"No log can be kept for now: {fault.Message}");
         }
     }
 
@@ -47,31 +48,55 @@ public sealed class LogFile : ILoggerProvider
     {
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            isClosed = true;
+            Drop();
         }
+    }
+
+    static bool IsDiskTrouble(Exception fault) => fault is IOException or UnauthorizedAccessException;
+
+    StreamWriter Open(FileMode mode)
+    {
+        var unbuffered = new FileStream(Path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        return new StreamWriter(unbuffered) { AutoFlush = true };
     }
 
     void Write(LogLevel level, string text)
     {
-        var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {text}";
+        // The first lines come before the game has set the invariant culture for the whole process.
+        var line = string.Create(
+            CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {text}");
         lock (gate)
         {
-            if ((written += line.Length) > MostCharacters && level < LogLevel.Critical)
+            if (isClosed || ((written += line.Length) > MostCharacters && level < LogLevel.Critical))
                 return;
 
             try
             {
-                writer?.WriteLine(line);
+                writer ??= Open(FileMode.Append);
+                writer.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception fault) when (IsDiskTrouble(fault))
             {
-                writer = null;
+                Drop();
+                if (level >= LogLevel.Warning)
+                    Console.Error.WriteLine(line);
             }
-
-            if (writer is null && level >= LogLevel.Warning)
-                Console.Error.WriteLine(line);
         }
+    }
+
+    /// <summary>Lets go of a writer that failed; what it still holds is lost with the line that failed.</summary>
+    void Drop()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception fault) when (IsDiskTrouble(fault))
+        {
+        }
+
+        writer = null;
     }
 
     sealed class Logger(LogFile file, string category) : ILogger
