@@ -8,7 +8,7 @@ public static class GameSetup
     /// <summary>Ends any game that the process held and starts one that knows the content but shows no scene.</summary>
     public static void Start(RunOptions options)
     {
-        GameLoop.Start(options);
+        GameLoop.Start(options with { SettingKinds = Settings.KindOf });
         GameContent.Register();
         SendToAndroid.Instance.Host = null;
     }

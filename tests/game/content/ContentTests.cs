@@ -38,6 +38,20 @@ public class ContentTests : TestGame
         Assert.Empty(templates.SelectMany(template => template.Inspect(Faults)));
     }
 
+    [Fact]
+    public void Every_choice_the_settings_allow_has_its_models_and_nothing_more()
+    {
+        (int Models, int Choices)[] kinds =
+        [
+            (PlayerTemplates.Solo.Length, Settings.CharacterCount),
+            (PlayerTemplates.Online.Length, Settings.CharacterCount),
+            (Characters.All.Count, Settings.CharacterCount),
+            (Hats.All.Count, Settings.HelmetCount),
+            (MountTemplates.All.Length, Settings.MountCount),
+        ];
+        Assert.All(kinds, kind => Assert.Equal(kind.Choices, kind.Models));
+    }
+
     static List<string> Faults(SceneObject root) =>
     [
         .. root.FindBelow<Component>(includeHidden: true)

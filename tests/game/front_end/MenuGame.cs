@@ -1,4 +1,5 @@
 using LoneIsle.App;
+using Microsoft.Extensions.Logging;
 
 namespace LoneIsle.Game.Tests;
 
@@ -34,9 +35,10 @@ public abstract class MenuGame : TestGame
     protected static bool Shows(string key) => Stage.All.Any(member =>
         member.Find<UiText>() is { IsRunning: true } text && text.Text == Localization.Lookup(key));
 
-    protected void Boot(string? dataFolder = null, Action? beforeFirstFrame = null)
+    protected void Boot(string? dataFolder = null, Action? beforeFirstFrame = null, ILogger? logger = null)
     {
-        GameSetup.Boot(new RunOptions { Seed = 1, DataFolder = dataFolder }, quit: () => HasQuit = true);
+        GameSetup.Boot(
+            new RunOptions { Seed = 1, DataFolder = dataFolder, Logger = logger }, quit: () => HasQuit = true);
         beforeFirstFrame?.Invoke();
         WaitUntil(() => UiInput.FindControl("PlaySolo") is not null);
         Wait();

@@ -10,7 +10,7 @@ public sealed class LanguageTests
     [InlineData("vi-VN", null, "Vietnamese", "Bản đồ")]
     [InlineData("ko-KR", null, "English", "Map")]
     [InlineData("ru-RU", "Japanese", "Japanese", "マップ")]
-    [InlineData("ru-RU", "German", "German", "Map")]
+    [InlineData("ru-RU", "German", "English", "Map")]
     public void The_systems_language_is_taken_only_once(string system, string? stored, string language, string map)
     {
         Start(system);

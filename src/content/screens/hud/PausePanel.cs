@@ -8,8 +8,6 @@ sealed class PausePanel
     const float Padding = 32;
     const float OptionsWidth = 330;
     const float KeyRowHeight = 31;
-    const float LowestSensitivity = 0.3f;
-    const float HighestSensitivity = 4;
 
     static readonly (string TextKey, Key[] Keys)[] Bindings =
     [
@@ -46,7 +44,8 @@ sealed class PausePanel
             options.Label("PauseOnline", At.Row(34, 20), Theme.Caption.Left.In(Theme.Accent));
 
         options.Label("PauseSensitivity", At.Row(74, 24), Theme.Body.Left);
-        Sensitivity = options.Slider("Sensitivity", At.Row(100, 28, 4), LowestSensitivity, HighestSensitivity);
+        Sensitivity = options.Slider(
+            "Sensitivity", At.Row(100, 28, 4), Settings.LookSensitivity.Lowest, Settings.LookSensitivity.Highest);
         Sensitivity.Changed += () => Hud.CameraLookRepair();
         options.Switch("PauseMusic", At.Row(142, 40), isOn: true, () => Hud.Feiakedmod());
         options.Switch("PauseSound", At.Row(184, 40), isOn: true, () => Hud.ShengYinModety());

@@ -132,7 +132,7 @@ public sealed class OncePageManagers : TipPage
 
     bool Buy(FlagSetting item, FloatSetting currency, int price)
     {
-        var refusal = currency.Get() < price ? TooDear : item.Get() ? "NoRepeatPurchase" : null;
+        var refusal = !currency.Covers(price) ? TooDear : item.Get() ? "NoRepeatPurchase" : null;
         if (refusal is null)
         {
             item.Set(true);

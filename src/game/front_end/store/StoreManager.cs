@@ -83,7 +83,7 @@ public sealed class StoreManager : TipPage
 
     void Exchange(int crystals, int gold)
     {
-        if (Settings.Crystals.Get() <= crystals)
+        if (!Settings.Crystals.Exceeds(crystals))
         {
             SetTip(TooDear);
             return;

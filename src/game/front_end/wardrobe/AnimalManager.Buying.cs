@@ -54,7 +54,7 @@ public sealed partial class AnimalManager
     bool Buy(Ware ware)
     {
         var (purse, label) = ware.Currency == MoneyType.Gold ? (Settings.Money, money) : (Settings.Crystals, crystel);
-        if (purse.Get() < ware.Price)
+        if (!purse.Covers(ware.Price))
             return false;
 
         purse.Add(-ware.Price);

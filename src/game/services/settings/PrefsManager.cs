@@ -11,10 +11,13 @@ public sealed class PrefsManager : Component
 
     public static PrefsManager Instance { get; private set; } = null!;
 
+    /// <summary>The kinds of part: each is chosen under its own key, and owned under the key and a number.</summary>
+    public static string[] Parts { get; } = [Parachute, Head, Hair, Accessory, Body];
+
     /// <summary>Everyone owns the first part of each kind.</summary>
     public void Init()
     {
-        foreach (var kind in (string[])[Parachute, Head, Hair, Accessory, Body])
+        foreach (var kind in Parts)
             Owned(kind, 0).Set(1);
         Owner.OutlivesScene = true;
     }

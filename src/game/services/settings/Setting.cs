@@ -1,9 +1,22 @@
 namespace LoneIsle.Game;
 
-/// <summary>One key of the settings store, with the value it has until it is written.</summary>
-public readonly record struct IntSetting(string Key, int Default = 0)
+/// <summary>
+/// One key of the settings store, with the value it has until it is written. A stored value outside the key's range
+/// reads as the default, with a warning once a run.
+/// </summary>
+public readonly record struct IntSetting(
+    string Key, int Default = 0, int Lowest = int.MinValue, int Highest = int.MaxValue)
 {
-    public int Get() => SettingsStore.GetInt(Key, Default);
+    public int Get()
+    {
+        var value = SettingsStore.GetInt(Key, Default);
+        if (value >= Lowest && value <= Highest)
+            return value;
+
+        if (SettingsStore.IsFirstReport(Key))
+            Log.Warning($"The stored {Key} of {value} is not from {Lowest} to {Highest}, so {Default} is used.");
+        return Default;
+    }
 
     public void Set(int value) => SettingsStore.Set(Key, value);
 
@@ -19,19 +32,44 @@ public readonly record struct FlagSetting(string Key)
 }
 
 /// <inheritdoc cref="IntSetting"/>
-public readonly record struct FloatSetting(string Key, float Default = 0)
+public readonly record struct FloatSetting(
+    string Key, float Default = 0, float Lowest = float.MinValue, float Highest = float.MaxValue)
 {
-    public float Get() => SettingsStore.GetFloat(Key, Default);
+    public float Get()
+    {
+        var value = SettingsStore.GetFloat(Key, Default);
+        if (value >= Lowest && value <= Highest)
+            return value;
+
+        if (SettingsStore.IsFirstReport(Key))
+            Log.Warning($"The stored {Key} of {value} is not from {Lowest} to {Highest}, so {Default} is used.");
+        return Default;
+    }
 
     public void Set(float value) => SettingsStore.Set(Key, value);
 
     public void Add(float amount) => Set(Get() + amount);
+
+    /// <summary>Whether the balance pays that price. A balance that is not a finite number pays nothing.</summary>
+    public bool Covers(float price) => Get() is var balance && float.IsFinite(balance) && balance >= price;
+
+    /// <summary>Whether the balance is more than that price, and a finite number.</summary>
+    public bool Exceeds(float price) => Get() is var balance && float.IsFinite(balance) && balance > price;
 }
 
-/// <inheritdoc cref="IntSetting"/>
-public readonly record struct TextSetting(string Key, string Default = "")
+/// <summary>A string key; with <paramref name="Choices"/>, any other stored text reads as the default.</summary>
+public readonly record struct TextSetting(string Key, string Default = "", string[]? Choices = null)
 {
-    public string Get() => SettingsStore.GetString(Key, Default);
+    public string Get()
+    {
+        var value = SettingsStore.GetString(Key, Default);
+        if (Choices is null || Array.IndexOf(Choices, value) >= 0)
+            return value;
+
+        if (SettingsStore.IsFirstReport(Key))
+            Log.Warning($"The stored {Key} \"{value}\" is none of {string.Join(", ", Choices)}, so {Default} is used.");
+        return Default;
+    }
 
     public void Set(string value) => SettingsStore.Set(Key, value);
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Reflection;
+
 namespace LoneIsle.Game;
 
 /// <summary>Everything the game remembers between runs. The keys are in players' files: never rename one.</summary>
@@ -7,6 +10,26 @@ public static class Settings
 
     /// <summary>Characters from this number on are heroes, who bring their own armour and helmet.</summary>
     public const int FirstHero = 6;
+
+    // What there is to choose from: the content has a model for each.
+    public const int CharacterCount = 12;
+    public const int HelmetCount = 39;
+    public const int MountCount = 40;
+
+    const float LowestVolume = 0;
+    const float HighestVolume = 1;
+
+    // Family keys are a prefix followed by a number; the characters' keys are the number alone.
+    const string CharacterOwned = "";
+    const string ParachuteOwned = "UnlockParachute";
+    const string HelmetOwned = "UnlockHelmet";
+    const string CharacterHealthOf = "RoleHp";
+    const string HelmetPointsOf = "HelmetHp";
+    const string HeroHelmetPointsOf = "HelmetProperties";
+    const string HeroArmourPointsOf = "ArmourProperties";
+    const string PromotionPictureOf = "Pic";
+    const string PromotionLinkOf = "Link";
+    const string PromotionWeightOf = "Pro";
 
     // Currencies and career.
     public static readonly FloatSetting Money = new("Money");
@@ -18,20 +41,20 @@ public static class Settings
     public static readonly FloatSetting CareerWins = new("FirstCount");
 
     // What is worn, and what was bought for the next match.
-    public static readonly IntSetting Skin = new("Skin");
-    public static readonly IntSetting Helmet = new("Helmet", NoHelmet);
-    public static readonly IntSetting Parachute = new("Parachute");
+    public static readonly IntSetting Skin = new("Skin", 0, 0, CharacterCount - 1);
+    public static readonly IntSetting Helmet = new("Helmet", NoHelmet, NoHelmet, HelmetCount - 1);
+    public static readonly IntSetting Parachute = new("Parachute", 0, 0, MountCount - 1);
     public static readonly FlagSetting BuyArmour = new("BuyArmour");
     public static readonly FlagSetting BuyHelmet = new("BuyHelmet");
     public static readonly FlagSetting BuyMedical = new("BuyMedical");
 
     // Options and identity.
-    public static readonly TextSetting LanguageType = new("LanguageType", "English");
+    public static readonly TextSetting LanguageType = new("LanguageType", "English", GameLanguageController.Languages);
     public static readonly TextSetting LoginLanguage = new("Language", "English");
-    public static readonly FloatSetting LookSensitivity = new("LingMin", 1.5f);
-    public static readonly FloatSetting TurnSpeed = new("TurnSpeed", 2);
-    public static readonly FloatSetting SoundVolume = new("Volum", 1);
-    public static readonly FloatSetting PlaneVolume = new("Volume", 1);
+    public static readonly FloatSetting LookSensitivity = new("LingMin", 1.5f, Lowest: 0.3f, Highest: 4);
+    public static readonly FloatSetting TurnSpeed = new("TurnSpeed", 2, Lowest: 0.1f, Highest: 10);
+    public static readonly FloatSetting SoundVolume = new("Volum", 1, LowestVolume, HighestVolume);
+    public static readonly FloatSetting PlaneVolume = new("Volume", 1, LowestVolume, HighestVolume);
     public static readonly TextSetting PlayerName = new("PlayerName");
     public static readonly FlagSetting WasDisconnected = new("isDisconnect");
     public static readonly TextSetting BestScores = new("BestScores");
@@ -48,25 +71,59 @@ public static class Settings
     public static readonly TextSetting Nickname = new("Nickname");
     public static readonly TextSetting CloudParachutes = new("ParachuteID", "0");
 
-    public static FlagSetting OwnsCharacter(int number) => new($"{number}");
+    // The kind of each family, and of each key named above.
+    static readonly (string Prefix, SettingKind Kind)[] Families =
+    [
+        (CharacterOwned, SettingKind.Int),
+        (ParachuteOwned, SettingKind.Int),
+        (HelmetOwned, SettingKind.Int),
+        (CharacterHealthOf, SettingKind.Int),
+        (HelmetPointsOf, SettingKind.Int),
+        (HeroHelmetPointsOf, SettingKind.Int),
+        (HeroArmourPointsOf, SettingKind.Int),
+        (PromotionPictureOf, SettingKind.Text),
+        (PromotionLinkOf, SettingKind.Text),
+        (PromotionWeightOf, SettingKind.Int),
+        .. PrefsManager.Parts.Select(part => (part, SettingKind.Int)),
+    ];
 
-    public static FlagSetting OwnsParachute(int number) => new($"UnlockParachute{number}");
+    static readonly Dictionary<string, SettingKind> Named = NamedKinds();
 
-    public static FlagSetting OwnsHelmet(int number) => new($"UnlockHelmet{number}");
+    public static FlagSetting OwnsCharacter(int number) => new($"{CharacterOwned}{number}");
 
-    public static IntSetting CharacterHealth(int number) => new($"RoleHp{number}", 100);
+    public static FlagSetting OwnsParachute(int number) => new($"{ParachuteOwned}{number}");
 
-    public static IntSetting HelmetPoints(int number) => new($"HelmetHp{number}");
+    public static FlagSetting OwnsHelmet(int number) => new($"{HelmetOwned}{number}");
 
-    public static IntSetting HeroHelmetPoints(int hero) => new($"HelmetProperties{hero}");
+    public static IntSetting CharacterHealth(int number) => new($"{CharacterHealthOf}{number}", 100);
 
-    public static IntSetting HeroArmourPoints(int hero) => new($"ArmourProperties{hero}");
+    public static IntSetting HelmetPoints(int number) => new($"{HelmetPointsOf}{number}");
 
-    public static TextSetting PromotionPicture(int number) => new($"Pic{number}");
+    public static IntSetting HeroHelmetPoints(int hero) => new($"{HeroHelmetPointsOf}{hero}");
 
-    public static TextSetting PromotionLink(int number) => new($"Link{number}");
+    public static IntSetting HeroArmourPoints(int hero) => new($"{HeroArmourPointsOf}{hero}");
 
-    public static IntSetting PromotionWeight(int number) => new($"Pro{number}");
+    public static TextSetting PromotionPicture(int number) => new($"{PromotionPictureOf}{number}");
+
+    public static TextSetting PromotionLink(int number) => new($"{PromotionLinkOf}{number}");
+
+    public static IntSetting PromotionWeight(int number) => new($"{PromotionWeightOf}{number}");
+
+    /// <summary>The kind of value that a key of the game holds, or null for a key that the game does not use.</summary>
+    public static SettingKind? KindOf(string key)
+    {
+        if (Named.TryGetValue(key, out var kind))
+            return kind;
+
+        foreach (var (prefix, familyKind) in Families)
+        {
+            if (key.Length > prefix.Length && key.StartsWith(prefix, StringComparison.Ordinal)
+                && IsNumber(key.AsSpan(prefix.Length)))
+                return familyKind;
+        }
+
+        return null;
+    }
 
     /// <summary>Uses up the armour, helmet and medical kit that were bought for one match.</summary>
     public static void ClearPreMatchItems()
@@ -74,5 +131,35 @@ public static class Settings
         BuyHelmet.Set(false);
         BuyArmour.Set(false);
         BuyMedical.Set(false);
+    }
+
+    static bool IsNumber(ReadOnlySpan<char> text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
+    static Dictionary<string, SettingKind> NamedKinds()
+    {
+        var kinds = new Dictionary<string, SettingKind>(StringComparer.Ordinal);
+        foreach (var field in typeof(Settings).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            switch (field.GetValue(null))
+            {
+                case IntSetting setting:
+                    kinds[setting.Key] = SettingKind.Int;
+                    break;
+                case FlagSetting setting:
+                    kinds[setting.Key] = SettingKind.Int;
+                    break;
+                case FloatSetting setting:
+                    kinds[setting.Key] = SettingKind.Float;
+                    break;
+                case TextSetting setting:
+                    kinds[setting.Key] = SettingKind.Text;
+                    break;
+            }
+        }
+
+        foreach (var part in PrefsManager.Parts)
+            kinds.TryAdd(part, SettingKind.Int);
+        return kinds;
     }
 }

@@ -11,6 +11,12 @@ public sealed record RunOptions
     /// <summary>Where settings and caches are kept. Without one, settings last only for the run.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// The kind of value each key of the game holds, or null for a key it does not know. A stored value of another
+    /// kind is converted when it is a plain number, and otherwise makes the file count as damaged.
+    /// </summary>
+    public Func<string, SettingKind?>? SettingKinds { get; init; }
+
     public ILogger? Logger { get; init; }
 
     /// <summary>The language of the player's system.</summary>
@@ -45,7 +51,7 @@ public static class GameLoop
         Tweens.Reset();
         Display.Reset();
         SoundSource.Reset();
-        SettingsStore.Open(options.DataFolder);
+        SettingsStore.Open(options.DataFolder, options.SettingKinds);
     }
 
     /// <param name="elapsed">Seconds since the last frame.</param>

@@ -85,5 +85,81 @@ public sealed class SettingsStoreTests : EngineTest
         Assert.Equal(900, Money);
     }
 
-    void Restart() => GameLoop.Start(new RunOptions { DataFolder = folder });
+    // The kinds that a game might give its keys.
+    static SettingKind? KindOf(string key) => key switch
+    {
+        "Money" => SettingKind.Float,
+        "Skin" => SettingKind.Int,
+        "Name" => SettingKind.Text,
+        _ => null,
+    };
+
+    [Theory]
+    [InlineData("""{"ints":{"Money":30250},"floats":{},"strings":{}}""", "Money", 30250f)]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Money":"30250"}}""", "Money", 30250f)]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Money":"-2.5e3"}}""", "Money", -2500f)]
+    [InlineData("""{"ints":{},"floats":{"Skin":3},"strings":{}}""", "Skin", 3)]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Skin":"2147483647"}}""", "Skin", int.MaxValue)]
+    [InlineData("""{"ints":{"Name":7},"floats":{"Other":1.5},"strings":{}}""", "Name", "7")]
+    [InlineData("""{"ints":{},"floats":{"Name":0.25},"strings":{}}""", "Name", "0.25")]
+    public void A_plain_number_of_another_type_is_read_as_its_keys_kind_and_kept_so(
+        string contents, string key, object expected)
+    {
+        File.WriteAllText(FilePath, contents);
+
+        Restart(KindOf);
+        Assert.Equal(expected, Read(key));
+        SettingsStore.Set("Unrelated", 1);
+        GameLoop.Step();
+        Restart(KindOf);
+
+        Assert.Equal(expected, Read(key));
+        Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
+    }
+
+    [Theory]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Money":"lots"}}""")]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Money":"NaN"}}""")]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"Money":"Infinity"}}""")]
+    [InlineData("""{"ints":{},"floats":{"Money":"NaN"},"strings":{}}""")]
+    [InlineData("""{"ints":{},"floats":{"Money":"-Infinity"},"strings":{}}""")]
+    [InlineData("""{"ints":{},"floats":{"Money":1e39},"strings":{}}""")]
+    [InlineData("""{"ints":{},"floats":{"Other":1e39},"strings":{}}""")]
+    [InlineData("""{"ints":{},"floats":{"Skin":3.5},"strings":{}}""")]
+    [InlineData("""{"ints":{},"floats":{"Skin":3e9},"strings":{}}""")]
+    [InlineData("""{"ints":{"Money":1},"floats":{"Money":2},"strings":{}}""")]
+    public void A_value_that_is_no_finite_number_of_its_kind_makes_the_file_damaged(string contents)
+    {
+        File.WriteAllText(FilePath, contents);
+
+        Restart(KindOf);
+
+        Assert.Equal(500f, SettingsStore.GetFloat("Money", -1));
+        Assert.Equal(contents, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.unreadable-*"))));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_number_that_is_not_finite_is_never_stored(float value)
+    {
+        SettingsStore.Set("Volume", 0.5f);
+        SettingsStore.Set("Volume", value);
+        GameLoop.Step();
+        Assert.Equal(1, Log.ErrorCount);
+        Restart();
+
+        Assert.Equal(0.5f, SettingsStore.GetFloat("Volume", 1));
+    }
+
+    void Restart(Func<string, SettingKind?>? kinds = null) =>
+        GameLoop.Start(new RunOptions { DataFolder = folder, SettingKinds = kinds });
+
+    static object Read(string key) => KindOf(key) switch
+    {
+        SettingKind.Int => SettingsStore.GetInt(key, -1),
+        SettingKind.Float => SettingsStore.GetFloat(key, -1),
+        _ => SettingsStore.GetString(key, ""),
+    };
 }
