@@ -76,11 +76,14 @@ public sealed partial class PlayerMoveControl
         RPCSender.CallRPC<string, Vector3, Quaternion>(
             netView, CreatSceneObject, RemoteTarget.MasterClient, PathOf(item), Owner.Position, rotation);
 
-    /// <summary>The item is gone here at once, and for the others when its owner has heard of it.</summary>
-    protected override void Consume(SceneObject item)
+    /// <summary>
+    /// The item is gone here at once. It comes into use when its controller grants it, at once if that is this peer.
+    /// </summary>
+    protected override void Claim(SceneObject item)
     {
         item.Shown = false;
-        RPCSender.CallRPC(item.Get<NetView>(), item.Get<NetItemData>().DestroyThisThing, RemoteTarget.All);
+        var claim = item.Get<NetItemData>();
+        RPCSender.CallRPC(claim.netView, claim.DestroyThisThing, RemoteTarget.All);
     }
 
     void SendAmmunition()

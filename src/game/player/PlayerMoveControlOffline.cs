@@ -131,7 +131,11 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
     protected override void Drop(int item, Quaternion rotation) =>
         Match.dropItem[item].Create(Owner.Position, rotation);
 
-    protected override void Consume(SceneObject item) => item.Destroy();
+    protected override void Claim(SceneObject item)
+    {
+        TakeGranted(item);
+        item.Destroy();
+    }
 
     static void Wound(Enemy bot, float damage)
     {

@@ -8,7 +8,10 @@ public abstract class PartyTest : IDisposable
 {
     protected const float HandOverSeconds = Wire.SilenceSeconds + 1;
 
-    protected Party Party { get; } = new(seed: 1, new LineQuality(Delay: 0.04f));
+    Party? party;
+    LineQuality line = new(Delay: 0.04f);
+
+    protected Party Party => party ??= new(seed: 1, line);
 
     protected Peer Master => Party[0];
 
@@ -17,9 +20,19 @@ public abstract class PartyTest : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
+        if (party is null)
+            return;
+
         var errors = Party.Peers.SelectMany(peer => peer.FirstErrors.Take(2)).ToList();
         Party.Dispose();
         Assert.True(errors.Count == 0, string.Join("\n\n", errors));
+    }
+
+    /// <summary>For a test that needs another line than the usual; before the party is first used.</summary>
+    protected void UseLine(LineQuality quality)
+    {
+        Assert.Null(party);
+        line = quality;
     }
 
     protected static int CountOf<T>() where T : class => Stage.All.Count(one => one.Has<T>(out _));

@@ -20,6 +20,7 @@ public static class RemoteCalls
     static readonly Argument Point = Argument.Vector(longest: 100_000);
     static readonly Argument Name = Argument.Text(text => text.Length <= LongestName && !text.Any(char.IsControl));
     static readonly Argument Index = Argument.Int(0, 9999);
+    static readonly Argument Member = Argument.Int(1, int.MaxValue);
     static readonly Argument Seconds = Argument.Float(-10_000, 10_000);
     static readonly Argument Rate = Argument.Float(0, 10_000);
     static readonly Argument Damage = Argument.Float(0, 1e6f);
@@ -60,7 +61,8 @@ public static class RemoteCalls
             ("GoToMainScene", Master, []),
             ("GetConnectPlayer", Nobody, [])),
         .. Of<NetItemData>(
-            ("DestroyThisThing", Anyone, [])),
+            ("DestroyThisThing", Anyone, []),
+            ("GiveTo", Owner, [Member])),
 
         // A bot thinks and shoots on the master, but a hit on it is worked out by whoever dealt it.
         .. Of<AIMotor>(

@@ -17,8 +17,11 @@ public abstract partial class PlayerController
     /// <summary>Leaves an entry of the match's item table at the player's feet.</summary>
     protected abstract void Drop(int item, Quaternion rotation);
 
-    /// <summary>Takes an item that has been picked up out of the world.</summary>
-    protected abstract void Consume(SceneObject item);
+    /// <summary>
+    /// Asks for an item that would be of use. Solo it is taken at once; online whoever controls it decides, and
+    /// <see cref="TakeGranted"/> follows for the one who gets it.
+    /// </summary>
+    protected abstract void Claim(SceneObject item);
 
     void Pick()
     {
@@ -33,29 +36,76 @@ public abstract partial class PlayerController
         }
     }
 
-    /// <summary>Takes the item if it is of any use; otherwise it stays where it lies.</summary>
+    /// <summary>Asks for the item if it is of any use; otherwise it stays where it lies.</summary>
     void cheakItem(SceneObject item)
     {
         AudioClipManager.Instance.PlayClick();
-        var taken = item.Tag switch
-        {
-            Tags.Weapon => TakeGun(item.Get<WeaponData>()),
-            Tags.MeleeWeapon => TakeMeleeWeapon(item.Get<WeaponData>()),
-            Tags.Medical => ++Medical > 0,
-            Tags.Agentia => ++Agentia > 0,
-            Tags.Aimpoint => TakeScope(item.Get<AimPoint>().Level),
-            Tags.Armour => TakeArmour(item.Get<EqiupmemtLevel>().eqiupmemtLevel),
-            Tags.Helmet => TakeHelmet(item.Get<EqiupmemtLevel>().eqiupmemtLevel),
-            Tags.BulletBox => TakeAmmunition(item.Get<BulletBox>()),
-            _ => false,
-        };
-        if (taken)
-            Consume(item);
+        if (item.Tag == Tags.Weapon)
+            Hud.SetPickButtonOff();
+        if (Wants(item))
+            Claim(item);
     }
 
-    bool TakeGun(WeaponData gun)
+    /// <summary>Puts an item to use that is this player's now, unless it has become of no use in the meantime.</summary>
+    public void TakeGranted(SceneObject item)
     {
-        Hud.SetPickButtonOff();
+        if (!Wants(item))
+            return;
+
+        switch (item.Tag)
+        {
+            case Tags.Weapon:
+                TakeGun(item.Get<WeaponData>());
+                break;
+            case Tags.MeleeWeapon:
+                TakeMeleeWeapon(item.Get<WeaponData>());
+                break;
+            case Tags.Medical:
+                Medical++;
+                break;
+            case Tags.Agentia:
+                Agentia++;
+                break;
+            case Tags.Aimpoint:
+                TakeScope(item.Get<AimPoint>().Level);
+                break;
+            case Tags.Armour:
+                TakeArmour(item.Get<EqiupmemtLevel>().eqiupmemtLevel);
+                break;
+            case Tags.Helmet:
+                TakeHelmet(item.Get<EqiupmemtLevel>().eqiupmemtLevel);
+                break;
+            case Tags.BulletBox:
+                ScopeOrAmmunitionSlot(item)!.weaponBulletCount += item.Get<BulletBox>().bulletCount;
+                break;
+        }
+    }
+
+    /// <summary>Armour or a helmet is refused only when it has exactly the points that are left of the one worn.</summary>
+    bool Wants(SceneObject item) => item.Tag switch
+    {
+        Tags.Weapon or Tags.MeleeWeapon or Tags.Medical or Tags.Agentia => true,
+        Tags.Aimpoint or Tags.BulletBox => ScopeOrAmmunitionSlot(item) is not null,
+        Tags.Armour => arHp != GearKind.Armour.Points(item.Get<EqiupmemtLevel>().eqiupmemtLevel),
+        Tags.Helmet => hlHp != GearKind.Helmet.Points(item.Get<EqiupmemtLevel>().eqiupmemtLevel),
+        _ => false,
+    };
+
+    /// <summary>
+    /// A scope goes on the drawn gun, or else the first; ammunition needs a gun drawn, which has the first claim.
+    /// </summary>
+    WeaponSlot? ScopeOrAmmunitionSlot(SceneObject item)
+    {
+        if (item.Tag == Tags.Aimpoint)
+            return IsGunOut ? Drawn : Slots[0].IsEmpty ? null : Slots[0];
+
+        var type = (int)item.Get<BulletBox>().boxType;
+        return WeaponTable.IsGun(Drawn.weaponID) ? Slots.Prepend(Drawn).FirstOrDefault(slot => slot.Kind.BoxType == type)
+            : null;
+    }
+
+    void TakeGun(WeaponData gun)
+    {
         var slot = Slots.Take(MeleeSlot).FirstOrDefault(slot => slot.IsEmpty || slot.weaponID == gun.weaponID);
         if (slot is null)
             Exchange(useWeaponID == MeleeSlot ? Slots[0] : Drawn, gun);
@@ -70,7 +120,6 @@ public abstract partial class PlayerController
         RefreshBackModels();
         Rig.BackHolder.UpdateBackGun();
         ShowSlots();
-        return true;
     }
 
     void Exchange(WeaponSlot slot, WeaponData gun)
@@ -81,7 +130,7 @@ public abstract partial class PlayerController
         slot.realUseBullet = gun.realUseBullet;
     }
 
-    bool TakeMeleeWeapon(WeaponData weapon)
+    void TakeMeleeWeapon(WeaponData weapon)
     {
         var slot = Slots[MeleeSlot];
         if (!slot.IsEmpty)
@@ -89,7 +138,6 @@ public abstract partial class PlayerController
         Replace(slot, weapon);
         RefreshBackModels();
         ShowSlots();
-        return true;
     }
 
     /// <summary>If the slot is drawn, the new weapon comes into the hand as after any other draw.</summary>
@@ -104,12 +152,9 @@ public abstract partial class PlayerController
     }
 
     /// <summary>Any scope replaces the one that is mounted, even a better one.</summary>
-    bool TakeScope(int level)
+    void TakeScope(int level)
     {
         var slot = IsGunOut ? Drawn : Slots[0];
-        if (slot.IsEmpty)
-            return false;
-
         DropScope(slot);
         var gun = Rig.weapons[slot.weaponID].Get<ComPonentControl>();
         var scope = gun.curAimPoint = Rig.AimPointPrefab[level - 1].Create(gun.Owner);
@@ -118,7 +163,6 @@ public abstract partial class PlayerController
         scope.LocalScale = gun.AimPointTr.LocalScale;
         slot.AimPointLevel = level;
         ShowSlots();
-        return true;
     }
 
     void DropScope(WeaponSlot slot)
@@ -131,37 +175,14 @@ public abstract partial class PlayerController
         slot.AimPointLevel = 0;
     }
 
-    /// <summary>Refused only when it has exactly the points that are left of the armour being worn.</summary>
-    bool TakeArmour(int level)
+    void TakeArmour(int level)
     {
-        if (arHp == GearKind.Armour.Points(level))
-            return false;
-
         hasArmour = true;
         PutOnArmour(GearKind.Armour.Points(level), GearKind.Armour.WornIcon(level));
         OnConditionChanged();
-        return true;
     }
 
-    bool TakeHelmet(int level)
-    {
-        if (hlHp == GearKind.Helmet.Points(level))
-            return false;
-
-        PutOnHelmet(GearKind.Helmet.Points(level), GearKind.Helmet.WornIcon(level));
-        return true;
-    }
-
-    /// <summary>Only with a gun slot chosen; that gun has the first claim.</summary>
-    bool TakeAmmunition(BulletBox box)
-    {
-        var slot = Slots.Prepend(Drawn).FirstOrDefault(slot => slot.Kind.BoxType == (int)box.boxType);
-        if (slot is null || !WeaponTable.IsGun(Drawn.weaponID))
-            return false;
-
-        slot.weaponBulletCount += box.bulletCount;
-        return true;
-    }
+    void TakeHelmet(int level) => PutOnHelmet(GearKind.Helmet.Points(level), GearKind.Helmet.WornIcon(level));
 
     void ShowSlots()
     {

@@ -44,6 +44,9 @@ public static class Network
     /// <summary>Inside a remote call: the member who sent it, as stamped by the relay.</summary>
     public static int Caller => Room?.Caller ?? 0;
 
+    /// <summary>This peer's number in the room; 0 outside one, as for the caller of a local call.</summary>
+    public static int Self => Room?.Self ?? 0;
+
     public static int PlayerCount => Room?.Members.Count ?? 0;
 
     /// <summary>The numbers of the room's members, the master first.</summary>

@@ -20,6 +20,8 @@ sealed partial class RoomSession(string name, int self, List<int> members, Outbo
 
     public bool IsMaster => !isOver && members[0] == self;
 
+    public int Self => self;
+
     /// <summary>The member whose call is running.</summary>
     public int Caller { get; private set; }
 
