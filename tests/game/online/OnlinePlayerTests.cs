@@ -111,4 +111,29 @@ public sealed class OnlinePlayerTests : PartyTest
 
         Assert.Equal("Other", AddBot(Vector3.Zero));
     }
+
+    [Fact]
+    public void A_rifle_that_auto_run_put_on_the_back_stays_idle_after_look_around()
+    {
+        Party.LandAlone(peers: 1);
+        var gun = Master.Get(() => Me.Slots[0]);
+        (gun.weaponID, gun.fireTime, gun.useBullet, gun.realUseBullet) = (Rifle, 0.1f, 30, 30);
+        Hold(Key.One, 0.1f);
+        Party.Run(1.5f);
+        Assert.True(Master.Get(() => Me.Rig.weapons[Rifle].Shown && Me.canShoot));
+
+        Hold(Key.X, 0.1f);
+        Hold(Key.Alt, 0.2f);
+        Hold(Key.MouseLeft, 0.6f);
+        Assert.True(Master.Get(() => Me.isAutoMove && Me.Rig.BackWapons[Rifle].Shown));
+        Assert.Equal(30, gun.realUseBullet);
+    }
+
+    void Hold(Key key, float seconds)
+    {
+        Master.Do(() => Input.Press(key));
+        Party.Run(seconds);
+        Master.Do(() => Input.Release(key));
+        Party.Run(0.1f);
+    }
 }

@@ -77,6 +77,26 @@ public class WeaponTests : TestGame
         Assert.Equal((0, 0), Ammunition);
     }
 
+    [Theory]
+    [InlineData(Rifle)]
+    [InlineData(Machete)]
+    public void A_weapon_that_auto_run_put_on_the_back_stays_idle_after_look_around(int weapon)
+    {
+        Arm(weapon);
+        var bot = Dummy(Vector3.Forward * (WeaponTable.IsGun(weapon) ? 30 : 3));
+        AimAt(Chest(bot));
+        var loaded = Ammunition;
+        Tap(Key.X);
+        Hold(0.2f, Key.Alt);
+        Input.Press(Key.MouseLeft);
+        Wait(0.6f);
+        var swung = Player.isShoot;
+        Input.Release(Key.MouseLeft);
+
+        Assert.True(Player.isAutoMove && Player.Rig.BackWapons[weapon].Shown && !Player.Rig.weapons[weapon].Shown);
+        Assert.Equal((loaded, 100f, false), (Ammunition, bot.HP, swung));
+    }
+
     [Fact]
     public void The_launcher_loads_itself_after_a_cooldown_whatever_is_drawn_by_then()
     {

@@ -97,16 +97,18 @@ public abstract partial class PlayerController
 
     void PullTrigger()
     {
+        // Whatever allowed the shot, a weapon on the back or still on its way to the hand does not fire.
+        var isReady = canShoot && IsInHand;
         if (!IsGunOut)
         {
             // Bare hands need no time to get ready.
-            if ((SwingsWhileHeld ? IsTriggerHeld : IsTriggerPressed) && (canShoot || Drawn.IsEmpty || !IsWeaponOut))
+            if ((SwingsWhileHeld ? IsTriggerHeld : IsTriggerPressed) && (isReady || Drawn.IsEmpty || !IsWeaponOut))
                 BeginAttack();
             return;
         }
 
         var group = Drawn.Kind.Group;
-        if (!canShoot || !Drawn.IsLoaded || !(group == FireGroup.Automatic ? IsTriggerHeld : IsTriggerPressed))
+        if (!isReady || !Drawn.IsLoaded || !(group == FireGroup.Automatic ? IsTriggerHeld : IsTriggerPressed))
             return;
 
         var charged = autoFire && group is (FireGroup.Sniper or FireGroup.Rocket);

@@ -96,7 +96,7 @@ public abstract partial class PlayerController : IPoseAdjuster
         else if (Controls.WentUp(Buttons.LookAround))
         {
             lookAround = false;
-            canShoot |= IsWeaponOut;
+            canShoot |= IsInHand;
             View.turnSpeed = cameraTurnspeed;
             Hud.SetAimOn();
             lookaroundReturn = true;

@@ -27,6 +27,9 @@ public abstract partial class PlayerController
 
     public bool isMeleeAttack => IsWeaponOut && useWeaponID == MeleeSlot;
 
+    /// <summary>The drawn weapon is bare fists or has its model in the hand, not on the back or on its way.</summary>
+    bool IsInHand => IsWeaponOut && (Drawn.IsEmpty || Rig.weapons[Drawn.weaponID].Shown);
+
     public bool canShoot { get; protected set; }
 
     public bool isReload
