@@ -4,6 +4,7 @@ namespace LoneIsle.Game;
 public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(rig, SoloRules)
 {
     const float VipHealth = 100;
+    const int BestPlaceOfTheDead = 2;
 
     static readonly ModeRules SoloRules = new()
     {
@@ -32,6 +33,9 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
     /// <summary>The last bot that shot the player.</summary>
     public SceneObject? hurtTarget { get; set; }
 
+    /// <summary>The alive count at the moment of death, the player included; 0 while alive.</summary>
+    int placeAtDeath;
+
     /// <summary>An attack. The shield is tested against the last bot that shot the player.</summary>
     public override void TakeDamage(float damage)
     {
@@ -50,6 +54,8 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
 
         if (hurtTarget.Exists())
             Hud.SetKillReport(hurtTarget.Get<Enemy>().enemyName, playerName, GameingEComedPaged.DeathOfPlayer);
+        // Whoever dies cannot be first, even if the count had already come down to one for a victory.
+        placeAtDeath = Math.Max(BestPlaceOfTheDead, (int)Match.AliveCount);
         playerAni.SetBool(AnimatorKeys.Death, true);
         StartRoutine(DeathWait());
         Die(weaponAnimation: 0);
@@ -63,9 +69,10 @@ public sealed class PlayerMoveControlOffline(PlayerRig rig) : PlayerController(r
 
     public override void EndPanel()
     {
-        var place = Math.Max(1, (int)Match.AliveCount);
+        // Those who fall after the player do not move it up.
+        var place = isDeath ? placeAtDeath : Math.Max(1, (int)Match.AliveCount);
         ShowScore(new MatchScore(place, KillCount));
-        Match.isFirst |= place == 1;
+        Match.isFirst = place == 1;
         Retire();
     }
 

@@ -117,4 +117,40 @@ public class HealthTests : TestGame
         Assert.Equal((83, 4, false, 36), (Match.getMoney, Match.killSource, Match.isFirst, Match.AliveCount));
         Assert.False(Settings.BuyMedical.Get());
     }
+
+    [Theory]
+    [InlineData(2, 1, "# 2", 113)]
+    [InlineData(40, 2, "# 40", 75)]
+    public void The_dead_keep_the_place_at_which_they_fell(int alive, int fallLater, string place, int reward)
+    {
+        Land();
+        (Match.AliveCount, Player.KillCount) = (alive, 3);
+        Player.TakeDamage(500);
+        Wait(1);
+        Match.AliveCount -= fallLater;
+        Wait(1.5f);
+
+        Assert.Equal((place, $"+{reward}"), (Hud.dapaiming.Text, Hud.jiangli.Text));
+        Assert.Equal((reward, false), (Match.getMoney, Match.isFirst));
+    }
+
+    [Fact]
+    public void A_player_killed_while_the_victory_is_announced_is_second_and_banks_no_win()
+    {
+        Land();
+        Enemy[] last = [Patrolling(Vector3.Forward * 9), Patrolling(Vector3.Right * 9)];
+        Match.AliveCount = 2;
+        last[0].hurtTarget = Player.Owner;
+        last[0].TakeDamage(500);
+        Wait(1);
+        Player.hurtTarget = last[1].Owner;
+        Player.TakeDamage(500);
+        Wait(3);
+
+        Assert.Equal(
+            ("# 2", "+103", Localization.Lookup("Sorry")),
+            (Hud.dapaiming.Text, Hud.jiangli.Text, Hud.EndTips.Text));
+        Match.Commands.ToMenu();
+        Assert.Equal((103, 0), (Settings.Money.Get(), Settings.CareerWins.Get()));
+    }
 }

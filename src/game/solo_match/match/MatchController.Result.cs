@@ -54,6 +54,10 @@ public abstract partial class MatchController
 
     static void EndWait()
     {
+        // A player killed during the wait has lost after all, and its death shows the panel.
+        if (PlayerController.Local.isDeath)
+            return;
+
         Hud.SetDeathpanel();
         PlayerController.Local.EndPanel();
     }
