@@ -32,6 +32,24 @@ public class ZoneTests : TestGame
     }
 
     [Theory]
+    [InlineData(68)]
+    [InlineData(48)]
+    [InlineData(20)]
+    public void Entering_inside_a_refill_band_fills_once_and_the_band_still_refills_later(int alive)
+    {
+        Match.AliveCount = alive;
+        var zone = ZoneOf(OtherZone);
+        Enter(OtherZone);
+        Wait(1.5f);
+        var inside = zone.enemyCreatPos.Count(DuQuanTrigger.Instance.Contains);
+        Assert.Equal(Math.Min(inside, alive - 1), zone.Bots.Count);
+
+        RemoveBots();
+        Wait(1.2f);
+        Assert.NotEmpty(zone.Bots);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(4)]
     public void The_final_zone_keeps_supplying_the_last_opponents_and_no_more(int alive)
@@ -84,6 +102,11 @@ public class ZoneTests : TestGame
         Wait(21);
         Assert.Equal(thins, Match.AliveCount < alive);
     }
+
+    static EnemyCreatTriggerOffline ZoneOf(SpawnZone zone) => Stage.All
+        .Select(found => found.Find<EnemyCreatTriggerOffline>())
+        .OfType<EnemyCreatTriggerOffline>()
+        .Single(found => found.triggerID == zone.Id);
 
     static void Enter(SpawnZone zone)
     {

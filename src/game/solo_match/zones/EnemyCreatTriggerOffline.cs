@@ -21,6 +21,9 @@ public sealed class EnemyCreatTriggerOffline : Component, ITriggerListener
     bool isCreat;
     bool aliveCountCreate;
 
+    /// <summary>A fill waits out its delay; until it has run, the zone counts as filled.</summary>
+    bool isFilling;
+
     public required int triggerID { get; init; }
     public required IReadOnlyList<Vector3> enemyCreatPos { get; init; }
 
@@ -100,7 +103,7 @@ public sealed class EnemyCreatTriggerOffline : Component, ITriggerListener
         enemyList.RemoveAll(static bot => !bot.Exists());
         if (IsAliveCountIn(RearmBands))
             aliveCountCreate = false;
-        if (enemyList.Count > 0)
+        if (enemyList.Count > 0 || isFilling)
             return;
 
         if (normalEnter && !aliveCountCreate && IsAliveCountIn(RefillBands))
@@ -112,13 +115,24 @@ public sealed class EnemyCreatTriggerOffline : Component, ITriggerListener
         if (isEnter && IsLastAct)
         {
             path.Owner.Shown = isCreat = true;
-            CreatWait();
-            if (Match.AliveCount <= DoubleFillAtMost)
-                CreatWait();
+            CreatWait(rounds: Match.AliveCount <= DoubleFillAtMost ? 2 : 1);
         }
     }
 
-    void CreatWait() => After(FillDelay, CreatEnemy);
+    /// <summary>Fills the zone after a delay, unless a fill is already on its way.</summary>
+    void CreatWait(int rounds = 1)
+    {
+        if (isFilling)
+            return;
+
+        isFilling = true;
+        After(FillDelay, () =>
+        {
+            isFilling = false;
+            for (var round = 0; round < rounds; round++)
+                CreatEnemy();
+        });
+    }
 
     void CreatEnemy()
     {
