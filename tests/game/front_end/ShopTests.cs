@@ -149,4 +149,67 @@ public class ShopTests : MenuGame
 
         Assert.False(SettingsStore.Has(id) || SettingsStore.Has(Settings.Skin.Key));
     }
+
+    [Theory]
+    [InlineData(new[] { "Heroes" }, 0)]
+    [InlineData(new[] { "Wardrobe", "TabMounts" }, 4)]
+    public void The_beast_on_show_calls_out_and_is_heard_alike_from_anywhere(string[] pages, int cardsOn)
+    {
+        var speakers = Mixer.Current = new Mixer();
+        List<SoundSource> callers = [];
+        var heardFarAway = 0f;
+        void Listen(SoundSource source, Sound sound, float volume)
+        {
+            if (source.Owner.Name != "Voice")
+                return;
+
+            callers.Add(source);
+            heardFarAway = LoudnessFarAway(speakers, source, sound);
+        }
+
+        SoundSource.Played += Listen;
+        try
+        {
+            ClickThrough(pages);
+            Input.Pointer = Display.Size / 2;
+            for (var card = 0; card < cardsOn; card++, Wait(1))
+                Tap(Key.Right);
+            Wait(15);
+        }
+        finally
+        {
+            SoundSource.Played -= Listen;
+            Mixer.Current = null;
+        }
+
+        var shown = Stage.All.Single(
+            member => member.IsActive && member.Find<SummonData>()?.audioSource.Enabled == true);
+        Assert.NotEmpty(callers);
+        Assert.All(callers, caller => Assert.Equal(shown, caller.Owner.Parent));
+        Assert.InRange(heardFarAway, 0.001f, 1);
+    }
+
+    /// <summary>Silences everything else and listens from a kilometre away, where no placed sound carries.</summary>
+    static float LoudnessFarAway(Mixer speakers, SoundSource caller, Sound sound)
+    {
+        foreach (var other in Stage.All.Select(member => member.Find<SoundSource>()).OfType<SoundSource>())
+        {
+            if (other != caller)
+                other.Stop();
+        }
+
+        _ = sound.Samples;
+        var listener = Camera.Main!.Owner;
+        var home = listener.Position;
+        listener.Position += Vector3.Right * 1000;
+        speakers.Follow();
+        var frames = new Vector2[Sound.SampleRate / 5];
+        speakers.Mix(frames);
+        listener.Position = home;
+        speakers.Follow();
+
+        // The first half lets the others fade out.
+        var heard = frames[(frames.Length / 2)..];
+        return MathF.Sqrt(heard.Average(frame => frame.LengthSquared()));
+    }
 }

@@ -17,7 +17,7 @@ public static class MountTemplates
     static readonly AnimationGraph Calling = BuildCalling();
 
     public static Template[] All { get; } =
-        [.. Mounts.All.Select((_, number) => new Template($"Mount{number}", root => BuildRidden(root, number)))];
+        [.. Mounts.All.Select((_, number) => new Template($"Mount{number}", root => Build(root, number)))];
 
     /// <summary>The same shapes, still and without a body.</summary>
     public static Template[] Models { get; } =
@@ -40,13 +40,16 @@ public static class MountTemplates
             ColdDownTime = mount.Cooldown,
             MoveingAudioClip = MountSounds.Of(mount.Movement),
         });
+        AddVoice(root, mount);
     }
 
-    /// <summary>In flight a beast calls out now and then; a shop full of them would be a din.</summary>
-    static void BuildRidden(SceneObject root, int number)
+    /// <summary>
+    /// A beast calls out now and then, in flight and on show alike. Its voice follows the mount's own source, so of
+    /// a row of beasts in the wardrobe only the chosen one is heard.
+    /// </summary>
+    static void AddVoice(SceneObject root, Mount mount)
     {
-        Build(root, number);
-        if (Mounts.All[number] is not { Movement: MountMovement.Wings } beast)
+        if (mount is not { Movement: MountMovement.Wings } beast)
             return;
 
         var voice = root.AddChild("Voice");
