@@ -25,8 +25,16 @@ public static class NameLibraryCreate
         return name;
     }
 
-    /// <summary>Chinese sources read "1)name,2)name"; the others hold "name (note)" on each line.</summary>
-    static string[] Extract(NameLanguage language, string source) => language == NameLanguage.China
-        ? Array.ConvertAll(source.Split(','), piece => piece[(piece.IndexOf(')') + 1)..])
-        : Array.ConvertAll(source.ReplaceLineEndings("\n").Split('\n'), line => line.Split('(')[0]);
+    /// <summary>
+    /// Chinese sources read "1)name,2)name"; the others hold "name (note)" on each line. Blank lines and pieces, such
+    /// as the one after a closing line break or comma, hold no name.
+    /// </summary>
+    static string[] Extract(NameLanguage language, string source)
+    {
+        var lines = source.ReplaceLineEndings("\n");
+        var names = language == NameLanguage.China
+            ? Array.ConvertAll(lines.Split(','), piece => piece[(piece.IndexOf(')') + 1)..].Trim('\n'))
+            : Array.ConvertAll(lines.Split('\n'), line => line.Split('(')[0]);
+        return Array.FindAll(names, name => !string.IsNullOrWhiteSpace(name));
+    }
 }

@@ -17,10 +17,19 @@ sealed class AuthorVerb : IVerb
             new Command("names", "Turn a raw list of names into a name library.") { language, source, folder };
         command.SetAction(parsed =>
         {
-            var text = File.ReadAllText(parsed.GetRequiredValue(source).FullName);
-            var (path, names) =
-                NameLibraryCreate.Write(parsed.GetValue(language), text, parsed.GetRequiredValue(folder));
-            return Verdict.Print(new { path, names }, isSound: true);
+            try
+            {
+                var text = File.ReadAllText(parsed.GetRequiredValue(source).FullName);
+                var (path, names) =
+                    NameLibraryCreate.Write(parsed.GetValue(language), text, parsed.GetRequiredValue(folder));
+                return Verdict.Print(new { path, names }, isSound: true);
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+            {
+                // As with a mistyped argument, a line of plain words says what is wrong.
+                Console.Error.WriteLine($"No name library was written: {problem.Message}");
+                return 1;
+            }
         });
         return command;
     }
