@@ -12,6 +12,9 @@ public static class Island
 
     public static IslandLayout Layout => Prepared.Value.Layout;
 
+    /// <summary>One door of every kind of building on the island, with the way out of it.</summary>
+    public static IReadOnlyList<(string Building, Vector3 Sill, Vector3 Outwards)> Doors => Prepared.Value.Doors;
+
     /// <summary>Does the heavy work, on any thread.</summary>
     public static void Prepare() => _ = Prepared.Value;
 
@@ -38,8 +41,38 @@ public static class Island
         var paint = new GroundPaint(land, sites);
         var map = Task.Run(() => new IslandMap(land, paint));
         var layout = Task.Run(new LayoutPlanner(land, plans).Plan);
-        return new Made(new Scenery(land, paint, isSeenFromAir: true), map.Result, layout.Result);
+        var scenery = new Scenery(land, paint, isSeenFromAir: true);
+        return new Made(scenery, map.Result, layout.Result, FirstDoors(land));
     }
 
-    sealed record Made(Scenery Scenery, IslandMap Map, IslandLayout Layout);
+    /// <summary>The first door of each kind, in the order of building, that opens onto dry, level ground.</summary>
+    static List<(string, Vector3, Vector3)> FirstDoors(Landscape land)
+    {
+        const float Step = 4;
+        var kinds = new HashSet<string>();
+        var doors = new List<(string, Vector3, Vector3)>();
+        foreach (var placed in land.Placements)
+        {
+            foreach (var (sill, outwards) in placed.Model.Doors)
+            {
+                var at = placed.ToWorld(sill);
+                var way = (placed.ToWorld(sill + outwards) - at).Unit();
+                var outside = land.Terrain.GroundAt((at + way * Step).OnMap());
+                if (placed.Model.Kind is { } kind && !kinds.Contains(kind) && at.Y > SeaLevel
+                    && MathF.Abs(outside.Y - at.Y) < House.FloorHeight + 0.5f)
+                {
+                    kinds.Add(kind);
+                    doors.Add((kind, at, way));
+                }
+            }
+        }
+
+        return doors;
+    }
+
+    sealed record Made(
+        Scenery Scenery,
+        IslandMap Map,
+        IslandLayout Layout,
+        List<(string Building, Vector3 Sill, Vector3 Outwards)> Doors);
 }

@@ -42,7 +42,11 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
 
     float Height => Storeys * StoreyHeight;
 
-    public Structure Build() => new(Model);
+    public Structure Build() => new(Model)
+    {
+        Kind = $"{(Gate is null ? "house" : "shed")} {Width} by {Depth}, {Storeys} of {StoreyHeight}",
+        Doors = [(new(0, 0, Depth / 2), Vector3.Forward), (new(0, 0, -Depth / 2), Vector3.Back)],
+    };
 
     public void Model(Draft d)
     {

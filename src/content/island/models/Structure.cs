@@ -41,5 +41,11 @@ sealed class Structure
 
     public bool IsTree { get; }
 
+    /// <summary>What kind of building it is, when it is one that has doors.</summary>
+    public string? Kind { get; init; }
+
+    /// <summary>The middle of each doorway's sill, with the way out.</summary>
+    public IReadOnlyList<(Vector3 Sill, Vector3 Outwards)> Doors { get; init; } = [];
+
     public Mesh[] Looks(Sight sight) => looks[(int)sight];
 }

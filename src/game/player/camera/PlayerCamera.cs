@@ -1,7 +1,7 @@
 namespace LoneIsle.Game;
 
 /// <summary>The follow camera of every wait scene and match: it orbits its target and looks straight at it.</summary>
-public sealed class PlayerCamera : OrbitCamera
+public sealed partial class PlayerCamera : OrbitCamera
 {
     public const float FootDistance = 6;
     public const float UnscopedView = 40;
@@ -12,9 +12,6 @@ public sealed class PlayerCamera : OrbitCamera
     const float GroundNearClip = 1;
     const float ScopedRecoilFactor = 0.8f;
     const float SidewaysRecoilFactor = 0.75f;
-
-    /// <summary>The gap that is kept between the camera and a wall.</summary>
-    const float WallMargin = 0.3f;
 
     /// <summary>The share of the way to the free distance that the camera covers each frame.</summary>
     const float WallEasing = 0.2f;
@@ -105,42 +102,25 @@ public sealed class PlayerCamera : OrbitCamera
         }
     }
 
-    /// <summary>How far one can go from a point before coming too near the ground or a wall.</summary>
-    static float Clearance(Vector3 from, Vector3 direction, float wanted) =>
-        PhysicsWorld.CastRay(new Ray(from, direction), out var hit, wanted + WallMargin, Layers.Ground)
-            ? MathF.Max(0, hit.Distance - WallMargin)
-            : wanted;
-
-    /// <summary>A look target hangs beside its player, so it can reach into a wall that the player stands at.</summary>
-    static Vector3 PivotOf(SceneObject followed)
-    {
-        if (followed.Parent is not { } carrier || followed.Tag != Tags.LookPos)
-            return followed.Position;
-
-        var middle = carrier.Position.WithY(followed.Position.Y);
-        var sideways = followed.Position - middle;
-        if (sideways == Vector3.Zero)
-            return middle;
-
-        return middle + sideways.Unit() * Clearance(middle, sideways, sideways.Length());
-    }
-
     void Follow(SceneObject followed)
     {
         var crawls = Player is { isCrawl: true };
-        var centre = PivotOf(followed);
-        var pivot = centre + Vector3.Up * (crawls ? OffSet0 : 0);
         var outwards = Orbit.Turn(Vector3.Forward);
-        var free = Clearance(pivot, outwards, MathF.Max(distance, distanceMax));
+        var lift = crawls ? OffSet1 - OffSet0 : 0;
+
+        // Aimed from where it would hang in the open, so that a wall behind it does not move the crosshair.
+        var looking = (Vector3.Up * lift - outwards * FootDistance).Unit();
+        var radius = LensBall(looking, outwards, out var reach);
+        var carrier = followed.Root;
+        var pivot = PivotOf(followed, Vector3.Up * (crawls ? OffSet0 : 0), radius, carrier);
+        var free = Clearance(pivot, outwards, radius, reach, MathF.Max(distance, distanceMax), carrier);
         if (HasLanded)
             AvoidCollisions(free);
 
         var place = pivot + outwards * MathF.Min(distance, free);
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
-
-        // Aimed from where it would hang in the open, so that a wall behind it does not move the crosshair.
-        var lift = crawls ? OffSet1 - OffSet0 : 0;
-        Owner.Rotation = Rotations.Looking(Vector3.Up * lift - outwards * FootDistance);
+        Owner.Rotation = Rotations.Looking(looking);
+        HideWhenInside(followed, Owner.Position + looking * reach, radius);
     }
 
     /// <summary>Comes in at once and eases out again.</summary>

@@ -30,6 +30,7 @@ public sealed class OcclusionEffect : Component, IImageEffect
         camera.NearClip = main.NearClip;
         camera.FarClip = main.FarClip;
         camera.Layers = cullingMask;
+        camera.Hidden = main.Hidden;
         camera.Target = depthMap = RenderTarget.Borrow(width, height);
         camera.Render(depthShader);
     }

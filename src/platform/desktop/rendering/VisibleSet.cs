@@ -28,7 +28,7 @@ sealed class VisibleSet
         for (var i = 0; i < Drawable.All.Count; i++)
         {
             var view = Drawable.All[i];
-            if (!camera.Layers.Contains(view.Owner.Layer))
+            if (!camera.Shows(view.Owner))
                 continue;
 
             var bounds = view.Bounds;

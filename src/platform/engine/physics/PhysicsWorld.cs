@@ -1,7 +1,7 @@
 namespace LoneIsle.Engine;
 
 /// <summary>The scene as physics sees it: gravity, which layers block each other, and what lies where.</summary>
-public static class PhysicsWorld
+public static partial class PhysicsWorld
 {
     public static readonly Vector3 NormalGravity = new(0, -9.81f, 0);
 

@@ -29,6 +29,13 @@ public sealed class Camera : Component
 
     public LayerSet Layers { get; set; } = LayerSet.All;
 
+    /// <summary>An object that this camera leaves out of its picture, with all below it. Its shadow stays.</summary>
+    public SceneObject? Hidden { get; set; }
+
+    /// <summary>Whether the camera draws what an object shows.</summary>
+    public bool Shows(SceneObject subject) =>
+        Layers.Contains(subject.Layer) && (Hidden is null || !subject.IsWithin(Hidden));
+
     /// <summary>What lies behind everything; the sky when there is no colour.</summary>
     public Colour? Background { get; set; }
 

@@ -1,0 +1,98 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>The follow camera at close quarters: it keeps its lens out of walls and out of the player.</summary>
+public sealed class CameraTests : TestGame
+{
+    const float Outside = 2.5f;
+    const float Inside = 3;
+    const int TurningFrames = 50;
+    const float TurnPixels = 90;
+    const float PitchPixels = 30;
+
+    readonly List<string> faults = [];
+    readonly List<Collider> touched = [];
+
+    public CameraTests()
+    {
+        Land();
+        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
+            zone.Owner.Shown = false;
+    }
+
+    static SceneObject View => PlayerCamera.Instance.Owner;
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.C)]
+    [InlineData(Key.Z)]
+    public void Through_every_kind_of_door_and_round_again_the_lens_cuts_nothing(Key? stance)
+    {
+        if (stance is { } key)
+            Tap(key);
+        Assert.NotEmpty(Island.Doors);
+        foreach (var (building, sill, outwards) in Island.Doors)
+        {
+            StandAt(sill + outwards * Outside, facing: -outwards);
+            Walk(building + ", going in", () => Vector3.Dot(Player.Owner.Position - sill, outwards) < -Inside);
+            for (var frame = 0; frame < TurningFrames; frame++)
+            {
+                Input.MoveMouse(new Vector2(TurnPixels, frame < TurningFrames / 2 ? PitchPixels : -PitchPixels));
+                Wait();
+                Check(building + ", turning round");
+            }
+
+            Walk(building + ", going out", () => Vector3.Dot(Player.Owner.Position - sill, outwards) > 0.5f);
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    static void StandAt(Vector3 place, Vector3 facing)
+    {
+        Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.1f;
+        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-facing).Heading(), 0);
+        Wait(0.5f);
+    }
+
+    void Walk(string where, Func<bool> isThere)
+    {
+        const float Longest = 6;
+        Input.Press(Key.W);
+        var end = Clock.Time + Longest;
+        while (!isThere() && Clock.Time < end)
+        {
+            Wait();
+            Check(where);
+        }
+
+        Input.Release(Key.W);
+        Wait();
+        if (!isThere())
+            faults.Add($"{where}: the player did not get there, but stands at {Player.Owner.Position}");
+    }
+
+    /// <summary>
+    /// The smallest ball round everything nearer than the near clip: the camera's place and the near plane's corners
+    /// lie on it. It may touch the player only while the player is left out of the picture, as it is only then.
+    /// </summary>
+    void Check(string where)
+    {
+        var lens = View.Get<Camera>();
+        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
+        var reach = (near * near + corner.LengthSquared()) / (2 * near);
+        PhysicsWorld.TouchesBall(View.Position + View.Forward * reach, reach, LayerSet.Solid, touched: touched);
+        if (lens.Hidden == Player.Owner && PlayerCamera.Instance.distance > PlayerCamera.FootDistance - 1)
+            faults.Add($"{where}: the player is left out with the camera {PlayerCamera.Instance.distance} away");
+        foreach (var collider in touched)
+        {
+            var isOwn = collider.Owner.IsWithin(Player.Owner);
+            if (!isOwn || lens.Hidden != Player.Owner)
+            {
+                var what = isOwn ? "the shown player" : collider.Owner.Name;
+                faults.Add($"{where}: the lens at {View.Position} is in {what}");
+            }
+        }
+    }
+}
