@@ -75,6 +75,111 @@ public sealed class StoredProgressTests : MenuGame
         Assert.Single(warnings.Lines, line => line.Contains(key));
     }
 
+    public static TheoryData<string, SavingTrouble> Obstacles => new()
+    {
+        { "a file where its parent folder should be", SavingTrouble.Unwritable },
+        { "a disk that is full", SavingTrouble.DiskFull },
+        { "a system folder that refuses new files", SavingTrouble.ReadOnly },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void The_player_is_told_in_menu_and_match_that_progress_is_not_saved_and_why(
+        string obstacle, SavingTrouble trouble)
+    {
+        Boot(Unsaveable(obstacle));
+        var told = SavingNotice.KeyOf(trouble);
+        Assert.True(Shows(told));
+
+        Purse = (500, 0);
+        ClickThrough("BuyArmour");
+        Land();
+        Assert.True(Shows(told));
+    }
+
+    [Theory]
+    [InlineData("a file where its parent folder should be")]
+    [InlineData("a disk that is full")]
+    public void The_notice_goes_once_progress_can_be_saved_again(string obstacle)
+    {
+        var data = Unsaveable(obstacle);
+        Boot(data);
+        Purse = (500, 0);
+        ClickThrough("BuyArmour");
+        Assert.True(Shows(SavingNotice.KeyOf(SettingsStore.Trouble)));
+
+        Remove(obstacle);
+        Wait(6);
+        Assert.Equal(SavingTrouble.None, SettingsStore.Trouble);
+        Assert.DoesNotContain(Stage.All, member => member.Name == "SavingLine" && member.Shown);
+        Boot(data);
+
+        Assert.True(Settings.BuyArmour.Get());
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndShapes => new()
+    {
+        { "English", 1024, 768 },
+        { "Chinese", 2520, 1080 },
+        { "Japanese", 1024, 768 },
+        { "Russian", 1024, 768 },
+        { "Russian", 2520, 1080 },
+        { "Vietnamese", 1024, 768 },
+        { "Vietnamese", 2520, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndShapes))]
+    public void The_notice_fits_its_box_and_covers_no_other_words_or_controls(string language, int width, int height)
+    {
+        Boot(Unsaveable("a file where its parent folder should be"), () =>
+        {
+            Settings.LanguageType.Set(language);
+            Display.Resize(width, height);
+        });
+        AssertFitsAndCoversNothing();
+
+        Land();
+        Display.Resize(width, height);
+        Wait(0.5f);
+        AssertFitsAndCoversNothing();
+    }
+
+    static void AssertFitsAndCoversNothing()
+    {
+        var line = Assert.Single(Stage.All, member => member.Name == "SavingLine" && member.IsActive);
+        var place = line.Get<UiBox>().ScreenRect;
+        Assert.Equal(place, place.Overlap(new UiRect(Vector2.Zero, Display.Size)));
+        Assert.Empty(UiInput.FaultyTexts());
+
+        // Surfaces that take drags anywhere on the screen lie under everything, and are not covered.
+        var others = Stage.All.Where(member => !member.IsWithin(line) && !line.IsWithin(member)
+            && (member.Find<UiControl>() is { IsRunning: true } || member.Find<UiText>() is { IsRunning: true }))
+            .Where(member => member.Find<UiText>() is not { Text.Length: 0 })
+            .Select(member => (member.Name, Place: member.Get<UiBox>().ScreenRect))
+            .Where(other => other.Place.Size.X < Display.Size.X && !other.Place.Overlap(place).IsEmpty);
+        Assert.Empty(others.Select(other => other.Name));
+    }
+
+    /// <returns>A data folder that cannot be written to, for the reason given.</returns>
+    string Unsaveable(string obstacle)
+    {
+        switch (obstacle)
+        {
+            case "a file where its parent folder should be":
+                File.WriteAllText(Path.Combine(folder.FullName, "parent"), "");
+                return Path.Combine(folder.FullName, "parent", "data");
+            case "a disk that is full":
+                File.CreateSymbolicLink(FilePath + ".new", "/dev/full");
+                return folder.FullName;
+            default:
+                return "/sys/lone-isle-data";
+        }
+    }
+
+    void Remove(string obstacle) => File.Delete(
+        obstacle == "a disk that is full" ? FilePath + ".new" : Path.Combine(folder.FullName, "parent"));
+
     void Store(string section, string key, string value)
     {
         string Section(string name) => $"\"{name}\":{{{(name == section ? $"\"{key}\":{value}" : "")}}}";

@@ -37,6 +37,9 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
         var pause = new PausePanel(root, online);
         var end = new EndPanel(root, online);
 
+        // Above the stance keys, where nothing else is ever shown.
+        root.SavingLine(At.BottomLeft(Margin, 116, 0, 28));
+
         var hud = root.Add(new GameingEComedPaged
         {
             playerPanel = onFoot,

@@ -97,6 +97,24 @@ public static partial class Widgets
         return piece;
     }
 
+    /// <summary>
+    /// One line that tells the player, while it lasts, that progress is not being saved, and why. The line is as
+    /// wide as its words; <paramref name="at"/> gives its place and its height.
+    /// </summary>
+    public static SavingNotice SavingLine(this SceneObject parent, At at)
+    {
+        const float IconSide = 16;
+        const float Inset = 10;
+
+        var holder = parent.Box("SavingNotice", At.Fill());
+        var bare = at with { Size = at.Size with { X = IconSide + 3 * Inset } };
+        var line = holder.Plate("SavingLine", bare, Theme.Panel);
+        line.Border(Theme.Accent.WithAlpha(0.55f));
+        line.Icon(At.Left(Inset, 0, IconSide, IconSide), Pictograms.Warning, Theme.Accent);
+        var words = line.Label("", At.Fill(IconSide + 2 * Inset, 0, Inset, 0), Theme.Small.Left.In(Theme.Accent));
+        return holder.Add(new SavingNotice { line = line, words = words.Hugged().Owner.Get<Localization>() });
+    }
+
     /// <summary>A picture of a key or a mouse button. It takes the size that it needs.</summary>
     public static SceneObject KeyCap(this SceneObject parent, Key key, At at)
     {

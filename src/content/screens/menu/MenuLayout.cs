@@ -31,6 +31,9 @@ static class MenuLayout
             playerPos3 = stage.Hero,
             playerPos4 = stage.Mount,
         });
+
+        // In the margin below every page's lowest row.
+        canvas.SavingLine(At.Bottom(0, 3, 0, 22));
     }
 
     static SceneObject Statistics(SceneObject canvas)
