@@ -37,14 +37,21 @@ public sealed partial class PlayerMoveControl(PlayerRig rig) : PlayerController(
 
     bool IsOrphan => netView.OwnerId != 0 && !netView.HasOwner && Network.InRoom;
 
+    string chosenName = "";
+
+    /// <summary>Players may choose the same name; each plays under one that is its own in the room.</summary>
     [RemoteCall]
     public void Init(string PlayerName)
     {
-        playerName = PlayerName;
+        chosenName = PlayerName;
+        TakeName();
 
-        // Already in the wait room, since bots land and take names while a player is still aboard the plane.
-        if (!NamesInUse.Contains(PlayerName))
-            NamesInUse.Add(PlayerName);
+        // One who joined earlier and chose the same may be heard of only now, and keeps the name as chosen.
+        foreach (var other in Stage.AllTagged(Tags.Player))
+        {
+            if (other.Find<PlayerMoveControl>() is { isDeath: false } twin && twin != this && twin.chosenName == PlayerName)
+                twin.TakeName();
+        }
     }
 
     [RemoteCall]
@@ -140,6 +147,15 @@ public sealed partial class PlayerMoveControl(PlayerRig rig) : PlayerController(
     {
         var inHand = IsWeaponOut ? Drawn.weaponID : WeaponTable.Fists;
         RPCSender.CallRPC(netView, ChangeGunModel, RemoteTarget.All, WeaponIds(), inHand, useWeaponID);
+    }
+
+    /// <summary>Already in the wait room, since bots land and take names while a player is still aboard the plane.</summary>
+    void TakeName()
+    {
+        NamesInUse.Remove(playerName);
+        playerName = GameControlReceiver._instance.NameOf(netView.OwnerId, chosenName);
+        if (!NamesInUse.Contains(playerName))
+            NamesInUse.Add(playerName);
     }
 
     static void CountOut()

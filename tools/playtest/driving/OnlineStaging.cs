@@ -20,11 +20,14 @@ public static class OnlineStaging
         Stage.All.Select(one => one.Find<PlayerMoveControl>()).First(player => player?.playerName == name)!;
 
     /// <summary>Starts one more game and takes it, past menu and loader, into the wait room.</summary>
-    public static Peer Join(this Party party)
+    /// <param name="name">The player's name, if not the party's own for that seat.</param>
+    public static Peer Join(this Party party, string? name = null)
     {
         var peer = party.Add();
-        peer.Do(static () =>
+        peer.Do(() =>
         {
+            if (name is not null)
+                Settings.PlayerName.Set(name);
             SharedServices.Boot();
             OnlineServices.Create();
             LinkManager._instance.OnJoinedRoomEvent += () => Scenes.Load(SceneNames.OnlineWait);

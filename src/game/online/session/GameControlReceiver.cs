@@ -8,6 +8,9 @@ public sealed class GameControlReceiver : Component
     /// <summary>The names in use in this match. Players and bots enter and leave the list themselves.</summary>
     public readonly List<string> useNameList = [];
 
+    // What each member chose to be called in this match, by its number, which rises in the order of joining.
+    readonly Dictionary<int, string> chosenNames = [];
+
     NetView netView = null!;
 
     public static GameControlReceiver _instance { get; private set; } = null!;
@@ -29,6 +32,23 @@ public sealed class GameControlReceiver : Component
     static OTNetworkHudView? gameControl => OTNetworkHudView.Instance.Exists() ? OTNetworkHudView.Instance : null;
 
     public bool IsCurNameRepeat(string CurName) => useNameList.Contains(CurName);
+
+    /// <summary>
+    /// The name under which a member plays: the one it chose, or, when members who joined earlier chose it too, the
+    /// same with a number that tells them apart. Every peer comes to the same once it has heard from all of them.
+    /// </summary>
+    public string NameOf(int member, string chosen)
+    {
+        chosenNames[member] = chosen;
+        var earlier = 0;
+        foreach (var (other, name) in chosenNames)
+            earlier += other < member && name == chosen ? 1 : 0;
+        if (earlier == 0)
+            return chosen;
+
+        var mark = $" ({earlier + 1})";
+        return chosen[..Math.Min(chosen.Length, RemoteCalls.LongestName - mark.Length)] + mark;
+    }
 
     public void SendGoToMainScene() => RPCSender.CallRPC(netView, GoToMainScene, RemoteTarget.All);
 
@@ -77,6 +97,7 @@ public sealed class GameControlReceiver : Component
             return;
 
         useNameList.Clear();
+        chosenNames.Clear();
         HasFinalZone = false;
     }
 }
