@@ -5,7 +5,12 @@ public sealed partial class PlayerMoveControl
     const int NoWeaponAnimation = -1;
     const float BodyThrow = 1.5f;
 
-    /// <summary>The alive count at the moment of death; 0 while alive.</summary>
+    bool hasEndPanel;
+
+    /// <summary>The master has said at which place this player died.</summary>
+    public bool HasPlace { get; private set; }
+
+    /// <summary>The alive count at the moment of death, as the master counted it; 0 while alive.</summary>
     public int rank { get; private set; }
 
     /// <summary>The crystals that a place is worth.</summary>
@@ -18,6 +23,18 @@ public sealed partial class PlayerMoveControl
         <= 10 => 10,
         _ => 0,
     };
+
+    /// <summary>
+    /// The master's word on the place, which counts over the owner's own: the master alone counts deaths, one after
+    /// another, so two who die at nearly the same moment never share a place.
+    /// </summary>
+    [RemoteCall]
+    public void TakePlace(int place)
+    {
+        (rank, HasPlace) = (place, true);
+        if (IsMine && hasEndPanel)
+            EndPanel();
+    }
 
     [RemoteCall]
     public void AddKillCount()
@@ -35,6 +52,7 @@ public sealed partial class PlayerMoveControl
             Match.isFirst = !isDeath;
         }
 
+        hasEndPanel = true;
         ShowScore(new MatchScore(rank, KillCount));
         Room.crystals = CrystalsFor(rank);
         Hud.Diamond.Text = $"+ {Room.crystals}";
@@ -54,11 +72,18 @@ public sealed partial class PlayerMoveControl
         rank = (int)Room.AliveCount;
         Die(NoWeaponAnimation);
         if (Network.IsMaster)
-            CountOut();
+            GivePlace();
 
         Vanish();
         if (killerName != "" && Room.playerObjList.Find(other => AIMotor.NameOf(other) == killerName) is { } killer)
             LeaveBody(killer.Position);
+    }
+
+    void GivePlace()
+    {
+        var place = Math.Clamp((int)Room.AliveCount, 1, MatchController.Participants);
+        CountOut();
+        RPCSender.CallRPC(netView, TakePlace, RemoteTarget.All, place);
     }
 
     void AnnounceDeath(string killerName)

@@ -21,6 +21,29 @@ public sealed class OnlineEndTests : PartyTest
         Assert.Equal(($"+ {crystals}", (float)crystals), Guest.Get(() => (GameingEComedPaged.Instance.Diamond.Text, Settings.Crystals.Get())));
     }
 
+    [Theory]
+    [InlineData(0.04f, 0, 0)]
+    [InlineData(0.04f, 0, 3)]
+    [InlineData(0.2f, 0.1f, 1)]
+    public void Two_players_who_die_at_nearly_the_same_moment_take_different_places(
+        float delay, float loss, int framesApart)
+    {
+        UseLine(new LineQuality(delay, loss));
+        Party.LandAlone(peers: 3);
+        SetCount(40);
+
+        Party[1].Do(() => Me.Suffer(5000));
+        for (var frame = 0; frame < framesApart; frame++)
+            Party.Step();
+        Party[2].Do(() => Me.Suffer(5000));
+        Party.Run(4);
+
+        var places = new[] { 1, 2 }.Select(peer => Party[peer].Get(() => (Me.rank, PlaceShown()))).ToList();
+        Assert.Equal([(39, "39"), (40, "40")], places.Order());
+
+        static string PlaceShown() => GameingEComedPaged.Instance.xiaopaiming.Text;
+    }
+
     void SetCount(int alive)
     {
         Master.Do(() =>
@@ -28,6 +51,6 @@ public sealed class OnlineEndTests : PartyTest
             Room.AliveCount = alive;
             Room.SendAliveCount();
         });
-        Party.Run(0.5f);
+        Party.Run(2);
     }
 }

@@ -55,6 +55,12 @@ public sealed record OnlineRun(
                 agreement.Look();
         }
 
+        foreach (var shared in party.Peers.Select(PlaceOf).Where(place => place > 0).CountBy(place => place))
+        {
+            if (shared.Value > 1)
+                agreement.Disagreements.Add($"{shared.Value} peers in place {shared.Key}");
+        }
+
         var errors = party.Peers.SelectMany(peer => peer.FirstErrors).Distinct();
         foreach (var trouble in agreement.Disagreements.Concat(errors))
             Console.Error.WriteLine(trouble);

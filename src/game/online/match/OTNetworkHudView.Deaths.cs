@@ -3,6 +3,7 @@ namespace LoneIsle.Game;
 public sealed partial class OTNetworkHudView
 {
     const int PenaltyDamage = 1_000_000;
+    const float PlaceWaitSeconds = 5;
 
     /// <summary>Who killed the local player, and so whom it watches first.</summary>
     public string HurtTargetName = "";
@@ -65,6 +66,16 @@ public sealed partial class OTNetworkHudView
         Hud.SpectatingPanel.Shown = false;
         Hud.SetDeathpanel();
         playingCharacter?.EndPanel();
+        StartRoutine(LeaveOncePlaced());
+    }
+
+    /// <summary>The master's word on the place may still be on its way; a line that has died is not waited for.</summary>
+    IEnumerator<Wait> LeaveOncePlaced()
+    {
+        var end = Clock.UnscaledTime + PlaceWaitSeconds;
+        while (Clock.UnscaledTime < end && playingCharacter is { isDeath: true, HasPlace: false })
+            yield return Wait.Frame;
+
         Network.Disconnect();
     }
 

@@ -120,6 +120,7 @@ public static class RemoteCalls
             ("UpdateHP", Owner, [Health, Points, Flag, Name]),
             ("SetHurtUI", Anyone, [Point]),
             ("AddKillCount", Master, []),
+            ("TakePlace", Master, [Argument.Int(1, MatchController.Participants)]),
             ("SendWeaponAbout", Owner, [Slot, RoundsBySlot, RoundsBySlot, Weapons]),
             ("CreatSceneObject", Owner, [GunPath, Point, Turn, Rounds, Rounds]),
             ("CreatSceneObject", Owner, [ItemPath, Point, Turn]),
