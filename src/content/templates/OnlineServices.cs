@@ -15,5 +15,6 @@ public static class OnlineServices
         services.Add(new NetView { SceneId = ReceiverView, OutlivesScenes = true });
         services.Add<LinkManager>();
         services.Add<GameControlReceiver>();
+        services.Add<RoomClock>();
     }
 }

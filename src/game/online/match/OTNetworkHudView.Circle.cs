@@ -1,12 +1,12 @@
 namespace LoneIsle.Game;
 
-// Every peer shrinks its own circle, but only the master starts a wave and says how far it has got. A peer's own
-// timer would not do: it began when that peer's scene had loaded.
+// Only the master starts a wave, once, with where the circle starts from, where it ends and when it began by the
+// room's clock. Every peer works the circle out from those, so copies agree however late they heard of the start; a
+// peer's own timer would not do, since it began when that peer's scene had loaded.
 public sealed partial class OTNetworkHudView
 {
     const float SoundSpeed = 0.06f;
     const float WaveSeconds = 60;
-    const float ReportSeconds = 1;
 
     public static readonly IReadOnlyList<Wave> Waves =
     [
@@ -21,8 +21,8 @@ public sealed partial class OTNetworkHudView
 
     readonly (float Shrink, float Move)[] speeds = new (float, float)[Waves.Count];
     float openingScale;
-    float reportTimer;
     bool hasZone;
+    WaveStart shrinking;
 
     /// <summary>
     /// The wave that is awaited or under way, from 1. It is 0 until the first landing, and 5 at the end.
@@ -81,6 +81,20 @@ public sealed partial class OTNetworkHudView
         ((CircleScale - wave.TargetScale) / WaveSeconds,
             Circle.Owner.Position.DistanceTo(Marker.Position) / WaveSeconds);
 
+    /// <summary>The master's start of a wave: the circle goes from where it is to the zone in the wave's time.</summary>
+    [RemoteCall]
+    public void BeginWave(int wave, Vector3 fromCentre, float fromScale, Vector3 toCentre, float startedAt)
+    {
+        if (wave < DuQuanWave || wave > Waves.Count)
+            return;
+
+        RoomClock.Heard(startedAt);
+        DuQuanWave = wave;
+        PlaceMarker(toCentre, Waves[wave - 1]);
+        shrinking = new WaveStart(wave, fromCentre, fromScale, startedAt);
+        poisonState = true;
+    }
+
     void RunWaves()
     {
         if (isBegin && DuQuanWave == 0)
@@ -93,9 +107,14 @@ public sealed partial class OTNetworkHudView
         {
             if (IsMasterClient && !hasZone)
                 UpdateSafeArea(wave);
-            if (IsMasterClient && SinceLoadSceneTimer >= wave.CalmSeconds && AliveCount <= wave.AliveAtMost)
-                poisonState = true;
-            if (poisonState)
+            if (IsMasterClient && !poisonState && SinceLoadSceneTimer >= wave.CalmSeconds
+                && AliveCount <= wave.AliveAtMost)
+            {
+                RPCSender.CallRPC(netView, BeginWave, RemoteTarget.All,
+                    DuQuanWave, Circle.Owner.Position, CircleScale, Marker.Position, RoomClock.Now);
+            }
+
+            if (poisonState && shrinking.Wave == DuQuanWave)
                 Shrink(wave);
         }
 
@@ -127,34 +146,27 @@ public sealed partial class OTNetworkHudView
 
     void Shrink(Wave wave)
     {
-        var (shrink, move) = speeds[DuQuanWave - 1];
-        var scale = Maths.Approach(CircleScale, wave.TargetScale, shrink * Clock.FrameTime);
-        Circle.Owner.LocalScale = new Vector3(scale);
-        Circle.Owner.Position = Circle.Owner.Position.Approach(Marker.Position, move * Clock.FrameTime);
+        var progress = Math.Clamp((RoomClock.Now - shrinking.StartedAt) / WaveSeconds, 0, 1);
+        Circle.Owner.LocalScale = new Vector3(float.Lerp(shrinking.Scale, wave.TargetScale, progress));
+        Circle.Owner.Position = Vector3.Lerp(shrinking.Centre, Marker.Position, progress);
         paraDistance = Circle.duQuanRadius;
         SafeArea.Instance.Ring.Shown = true;
-
-        reportTimer -= Clock.FrameTime;
-        if (scale == wave.TargetScale)
-        {
+        if (progress >= 1)
             CompleteWave();
-        }
-        else if (IsMasterClient && reportTimer <= 0)
-        {
-            reportTimer = ReportSeconds;
-            ReportCircle();
-        }
     }
 
     void CompleteWave()
     {
         Circle.Owner.Position = Marker.Position;
         DuQuanWave++;
-        (poisonState, hasZone, SinceLoadSceneTimer, reportTimer) = (false, false, 0, 0);
+        (poisonState, hasZone, SinceLoadSceneTimer, shrinking) = (false, false, 0, default);
     }
 
     void ReportCircle() => RPCSender.CallRPC(netView, SetSafeAreaPos, RemoteTarget.Others,
         Marker.Position, Circle.Owner.Position, Circle.Owner.LocalScale);
+
+    /// <summary>Where and when, by the room's clock, the circle began to close in a wave.</summary>
+    readonly record struct WaveStart(int Wave, Vector3 Centre, float Scale, float StartedAt);
 
     /// <summary>A wave starts once both its calm has passed and few enough are alive.</summary>
     /// <param name="ZonePoints">Which of the circle's candidate points its zone is drawn from.</param>

@@ -11,7 +11,7 @@ public sealed class LinkManager : Component, INetworkListener
     const float RoomChoiceDelay = 0.5f;
 
     /// <summary>Only games that connect with the same text meet.</summary>
-    public string lobbyName = "LoneIsle 3";
+    public string lobbyName = "LoneIsle 4";
 
     public event Action? OnJoinedRoomEvent;
 

@@ -23,6 +23,10 @@ public static class RemoteCalls
     static readonly Argument Member = Argument.Int(1, int.MaxValue);
     static readonly Argument Seconds = Argument.Float(-10_000, 10_000);
     static readonly Argument Rate = Argument.Float(0, 10_000);
+    static readonly Argument Scale = Argument.Float(0, 100);
+
+    // Seconds on the room's clock, which starts near 0 with the room's first master.
+    static readonly Argument Moment = Argument.Float(-1e6f, 1e6f);
     static readonly Argument Damage = Argument.Float(0, 1e6f);
     static readonly Argument Health = Argument.Float(-1e9f, 1e6f);
     static readonly Argument BotHealth = Argument.Int(-1_000_000_000, 1000);
@@ -47,6 +51,7 @@ public static class RemoteCalls
             ("SetAIActive", Nobody, [Argument.Int(0, int.MaxValue), Point]),
             ("SetSafeAreaPos", Master, [Point, Point, Argument.Vector(longest: 100)]),
             ("SetSpeed", Master, [Rate, Rate, Rate, Rate, Rate, Rate]),
+            ("BeginWave", Master, [Argument.Int(1, 4), Point, Scale, Point, Moment]),
             ("SetBombUIOn", Master, [Index, Point]),
             ("CreateBomb", Master, [Point]),
             ("BombClear", Master, []),
@@ -60,6 +65,9 @@ public static class RemoteCalls
             ("OnGetPlaneLeftRight", Nobody, [Point, Point]),
             ("GoToMainScene", Master, []),
             ("GetConnectPlayer", Nobody, [])),
+        .. Of<RoomClock>(
+            ("AskTime", Anyone, [Index]),
+            ("TellTime", Master, [Member, Index, Moment])),
         .. Of<NetItemData>(
             ("DestroyThisThing", Anyone, []),
             ("GiveTo", Owner, [Member])),
