@@ -18,6 +18,7 @@ public class MenuTests : MenuGame
             var keys = Stage.All.Select(member => member.Find<Localization>()?.Key ?? "");
             Assert.Empty(keys.Where(key => key != "" && !table.ContainsKey(key)).ToList());
             Assert.Empty(UiInput.FaultyTexts().Select(text => $"{page}: {text.Text}"));
+            Assert.Empty(TextCheck.Faults().Select(fault => $"{page}, {fault}"));
         }
     }
 

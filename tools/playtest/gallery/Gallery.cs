@@ -25,6 +25,9 @@ sealed class Gallery(Renderer renderer, string folder, string language)
     /// <summary>The errors of the games that have ended.</summary>
     public int Errors { get; private set; }
 
+    /// <summary>What <see cref="TextCheck"/> found in the pictures of screens.</summary>
+    public int TextFaults { get; private set; }
+
     public void NewGame(int seed = 1)
     {
         Errors += Verdict.ShowErrors();
@@ -40,11 +43,16 @@ sealed class Gallery(Renderer renderer, string folder, string language)
             GameLoop.Step();
     }
 
-    /// <summary>Saves what the window would show now.</summary>
+    /// <summary>Saves what the window would show now, and checks its texts.</summary>
     public void Picture(string name)
     {
         Png.Write(Claim(name), renderer.Capture());
         Console.WriteLine($"{name}: {DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, shadows included");
+        foreach (var fault in TextCheck.Faults())
+        {
+            Console.WriteLine($"{name}: text fault in {fault}");
+            TextFaults++;
+        }
     }
 
     /// <summary>Saves the view of a camera that is set up for this picture alone.</summary>

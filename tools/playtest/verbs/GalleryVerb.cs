@@ -42,6 +42,7 @@ sealed class GalleryVerb : IVerb
         }
 
         gallery.NewGame();
-        return Verdict.Print(new { gallery.Pictures, gallery.Errors }, gallery.Errors == 0);
+        var isSound = gallery.Errors == 0 && gallery.TextFaults == 0;
+        return Verdict.Print(new { gallery.Pictures, gallery.Errors, gallery.TextFaults }, isSound);
     }
 }

@@ -27,7 +27,7 @@ sealed class HudLoadout
         Slots[2].Icon.Sprite = Icons.Table[0];
         var gunHolders = Slots[..2].Select(slot => slot.Icon.Owner.Parent!).ToList();
         Ammunition = [.. gunHolders.Select(
-            holder => holder.Text("", At.BottomRight(8, 2, 90, 20), Theme.Small.Right.Outlined))];
+            holder => holder.Text("", At.BottomRight(10, 2, 90, 20), Theme.Small.Right.Outlined))];
         ScopeBadges = [.. gunHolders.Select(
             holder => holder.Icon(At.BottomLeft(6, 5, 16, 16), Pictograms.Scope, Theme.Accent).Hidden())];
 

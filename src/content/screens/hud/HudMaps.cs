@@ -28,7 +28,7 @@ sealed class HudMaps
         SoundPatterns = [.. SoundBearings.Select(bearing => SoundPattern(ring, bearing))];
         MapKey(Minimap, At.BottomRight(0, 4, 0, 0));
 
-        BigMap = maps.Panel("BigMap", At.Centre(0, 0, BigMapSize + 16, BigMapSize + 52));
+        BigMap = maps.Panel("BigMap", At.Centre(0, 0, BigMapSize + 16, BigMapSize + 52), Theme.Cover);
         BigMap.Add<Entrance>();
         BigMap.Image(At.Bottom(0, 8, BigMapSize, BigMapSize), picture);
         BigMap.Label("HudMap", At.TopLeft(16, 6, 300, 32), Theme.Heading.Left);

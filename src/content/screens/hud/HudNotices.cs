@@ -17,9 +17,16 @@ sealed class HudNotices
         KillFeed = feed.Label("", At.Fill(11, 0, 7, 0), Theme.Small.Left).Hugged();
         KillFeed.HasMarkup = true;
 
-        var countdown = root.Plate("Countdown", At.Top(0, Margin, 84, 52), Theme.Ink.WithAlpha(0.75f));
-        WaitCaption = countdown.Label("HudWait", At.Fill(18, 0, 66, 0), Theme.Strong).Hugged();
-        WaitCount = countdown.Text("", At.Right(12, 0, 48, 52), Theme.Title.In(Theme.Accent));
+        // The caption and the count each take the width that their words need, and the plate the sum.
+        const float CaptionLeft = 18;
+        const float CountGap = 12;
+        const float CountRight = 20;
+        var countdown = root.Plate(
+            "Countdown", At.Top(0, Margin, CaptionLeft + CountGap + CountRight, 52), Theme.Ink.WithAlpha(0.75f));
+        WaitCaption = countdown.Box("Caption", At.Left(CaptionLeft, 0, 0, 52))
+            .Label("HudWait", At.Fill(), Theme.Strong).Hugged().HuggedBy(countdown);
+        WaitCount = countdown.Box("Count", At.Right(CountRight, 0, 0, 52))
+            .Text("", At.Fill(), Theme.Title.In(Theme.Accent)).Hugged().HuggedBy(countdown);
         countdown.Add(Indicator.Behind(WaitCaption));
 
         banners = root.Box("Banners", At.Row(BannersTop, 0));

@@ -6,7 +6,8 @@ namespace LoneIsle.Content;
 sealed class HudStatus
 {
     const float Gap = 6;
-    const float CounterWidth = (HudMaps.MinimapSize - Gap) / 2;
+    // Wide enough for the longest caption, so the pair reaches a little past the minimap's left.
+    const float CounterWidth = 100;
 
     public HudStatus(SceneObject root, bool hasMap)
     {
@@ -17,14 +18,19 @@ sealed class HudStatus
         Alive = Counter(root, "Alive", Margin, top);
         Kills = Counter(root, "Kills", Margin + CounterWidth + Gap, top);
 
-        var pause = root.Card("Pause", At.TopLeft(Margin, Margin, 68, 32), () => Commands.Pause(), Theme.Plate);
+        const float Inset = 7;
+        const float AfterCap = 8;
+        const float PauseSign = 20;
+        var pauseWidth = Inset + Widgets.KeyCapWidth(Key.Escape) + AfterCap + PauseSign + Inset;
+        var pause = root.Card("Pause", At.TopLeft(Margin, Margin, pauseWidth, 32), () => Commands.Pause(), Theme.Plate);
         pause.Keys = [Key.Escape];
-        pause.Owner.KeyCap(Key.Escape, At.Left(7, 0, 0, 0));
-        pause.Owner.Icon(At.Right(7, 0, 20, 20), Pictograms.Pause, Theme.Text);
+        pause.Owner.KeyCap(Key.Escape, At.Left(Inset, 0, 0, 0));
+        pause.Owner.Icon(At.Right(Inset, 0, PauseSign, PauseSign), Pictograms.Pause, Theme.Text);
 
-        var hint = root.Plate("PointerHint", At.TopLeft(Margin + 74, Margin, 53, 32));
-        hint.KeyCap(Key.Tab, At.Left(7, 0, 0, 0));
-        hint.Label("HudPointer", At.Fill(43, 0, 10, 0), Theme.Small).Hugged();
+        var (hintLeft, hintRight) = (Inset + Widgets.KeyCapWidth(Key.Tab) + AfterCap, 10f);
+        var hint = root.Plate("PointerHint", At.TopLeft(Margin + pauseWidth + 6, Margin, hintLeft + hintRight, 32));
+        hint.KeyCap(Key.Tab, At.Left(Inset, 0, 0, 0));
+        hint.Label("HudPointer", At.Fill(hintLeft, 0, hintRight, 0), Theme.Small).Hugged();
     }
 
     public UiSlider Health { get; }

@@ -8,6 +8,9 @@ public static class Theme
     /// <summary>A panel that holds a page or a dialog.</summary>
     public static readonly Colour Panel = Ink.WithAlpha(0.93f);
 
+    /// <summary>A panel that lies over other panels and hides them, such as a dialog's or the big map's.</summary>
+    public static readonly Colour Cover = Ink;
+
     /// <summary>A small plate that lets the scenery through.</summary>
     public static readonly Colour Plate = Ink.WithAlpha(0.62f);
 

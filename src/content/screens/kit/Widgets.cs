@@ -6,6 +6,9 @@ public static partial class Widgets
     const float ShadowReach = 24;
     const float KeyCapHeight = 18;
 
+    /// <summary>Ems of air at each side of a key's name.</summary>
+    const float KeyCapPadding = 0.65f;
+
     static readonly Colour TextOutline = Theme.Ink.WithAlpha(0.7f);
 
     /// <summary>A new top object whose box is the window.</summary>
@@ -38,11 +41,11 @@ public static partial class Widgets
         parent.Box(name, at).Add(new UiImage { Sprite = Shapes.Rounded, Colour = colour ?? Theme.Plate }).Owner;
 
     /// <summary>A large ground with an edge and a shadow. Clicks do not pass through it.</summary>
-    public static SceneObject Panel(this SceneObject parent, string name, At at)
+    public static SceneObject Panel(this SceneObject parent, string name, At at, Colour? ground = null)
     {
         var panel = parent.Box(name, at);
         panel.Image(At.Fill(4 - ShadowReach), Shapes.Glow, Colour.Black.WithAlpha(0.4f)).IsHollow = true;
-        panel.Image(At.Fill(), Shapes.Rounded, Theme.Panel).BlocksPointer = true;
+        panel.Image(At.Fill(), Shapes.Rounded, ground ?? Theme.Panel).BlocksPointer = true;
         panel.Border(Theme.Hairline);
         return panel;
     }
@@ -56,7 +59,7 @@ public static partial class Widgets
         var veil = parent.Box(name, At.Fill());
         veil.Add(new UiImage { Colour = Theme.Veil, BlocksPointer = true });
         veil.Add<UiDialog>();
-        var panel = veil.Panel("Panel", At.Centre(0, 0, width, height));
+        var panel = veil.Panel("Panel", At.Centre(0, 0, width, height), Theme.Cover);
         panel.Add<Entrance>();
         return panel;
     }
@@ -83,7 +86,15 @@ public static partial class Widgets
     }
 
     /// <summary>Makes the parent's box wider by the width of these words, whatever they come to be.</summary>
-    public static UiText Hugged(this UiText text) => text.Owner.Parent!.Get<UiBox>().Hugs = text;
+    public static UiText Hugged(this UiText text) => text.HuggedBy(text.Owner.Parent!);
+
+    /// <summary>Makes that box wider by the width of these words, as well as by those of any others it hugs.</summary>
+    public static UiText HuggedBy(this UiText text, SceneObject box)
+    {
+        var hugging = box.Get<UiBox>();
+        hugging.Hugs = [.. hugging.Hugs, text];
+        return text;
+    }
 
     public static SceneObject Hidden(this SceneObject piece)
     {
@@ -123,12 +134,19 @@ public static partial class Widgets
         if (key is Key.MouseLeft or Key.MouseRight)
             cap.Icon(At.Fill(1), key == Key.MouseLeft ? Pictograms.MouseLeft : Pictograms.MouseRight, Theme.Ink);
         else
-            cap.Text(KeyName(key), At.Fill(1), Theme.Tiny.In(Theme.Ink));
+            cap.Text(KeyName(key), At.Fill(0), Theme.Tiny.In(Theme.Ink));
         return cap;
     }
 
-    public static float KeyCapWidth(Key key) =>
-        key is Key.MouseLeft or Key.MouseRight ? KeyCapHeight : KeyCapHeight + 5.5f * (KeyName(key).Length - 1);
+    /// <summary>Square for a single letter or a mouse button; as wide as a longer name needs.</summary>
+    public static float KeyCapWidth(Key key)
+    {
+        if (key is Key.MouseLeft or Key.MouseRight || KeyName(key).Length == 1)
+            return KeyCapHeight;
+
+        var name = new UiText { Text = KeyName(key), Size = Theme.Tiny.Size, Bold = Theme.Tiny.Bold };
+        return MathF.Max(KeyCapHeight, MathF.Ceiling(name.NaturalWidth + 2 * KeyCapPadding * Theme.Tiny.Size));
+    }
 
     static string KeyName(Key key) => key switch
     {

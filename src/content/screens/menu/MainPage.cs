@@ -9,7 +9,11 @@ static class MainPage
 {
     const int LongestName = 16;
     const float LeftWidth = 250;
-    const float RightWidth = 340;
+    const float RightWidth = 372;
+    const float ItemWidth = 108;
+    const float ItemStep = ItemWidth + 8;
+    const float FreeHeroHeight = 100;
+    const float ClaimWidth = 104;
 
     public static SceneObject Build(SceneObject canvas, SceneObject mountPicture)
     {
@@ -27,6 +31,9 @@ static class MainPage
 
         var items = page.Panel("NextMatch", At.BottomRight(Margin, 196, RightWidth, 176));
         items.Label("NextMatch", At.Row(10, 28, 16), Theme.Strong.Left);
+        var names = new UiTextPeers();
+        var (helmetPrice, medicalPrice) =
+            (Price.Crystals(OncePageManagers.HelmetCrystals), Price.Gold(OncePageManagers.MedicalGold));
         var (freeBar, freeLabel) = AddFreeHero(page);
         var name = page.Field("PlayerName", "NameTipPleaseEnter", At.Bottom(-26, Margin, 220, 46));
         name.Limit = LongestName;
@@ -38,9 +45,9 @@ static class MainPage
             nameInput = name,
             tip = page.TipLine(At.Bottom(0, Margin + 58, 40, 40)),
             parachute = mountPicture,
-            BuyHl = Item(items, -1, "Helmet", () => Gear.Helmet(1), Price.Crystals(OncePageManagers.HelmetCrystals)),
-            BuyAr = Item(items, 0, "Armour", () => Gear.Armour(1), Price.Gold(OncePageManagers.ArmourGold)),
-            BuyMe = Item(items, 1, "Medical", () => Supplies.MedicalKit, Price.Gold(OncePageManagers.MedicalGold)),
+            BuyHl = Item(items, names, -1, "Helmet", () => Gear.Helmet(1), helmetPrice),
+            BuyAr = Item(items, names, 0, "Armour", () => Gear.Armour(1), Price.Gold(OncePageManagers.ArmourGold)),
+            BuyMe = Item(items, names, 1, "Medical", () => Supplies.MedicalKit, medicalPrice),
             Free = freeBar,
             FreeText = freeLabel,
         });
@@ -86,6 +93,7 @@ static class MainPage
 
     static void AddPlayButtons(SceneObject page)
     {
+        var words = new UiTextPeers();
         Play("PlaySolo", Margin + 82, Pictograms.Play, Theme.Accent, Theme.Ink, MenuieOnPaged.SingreGamesBtir);
         Play("PlayOnline", Margin, Pictograms.Globe, Palette.Blue, Theme.Text, MenuieOnPaged.AfterBtn);
 
@@ -93,17 +101,18 @@ static class MainPage
         {
             var button = page.Card(key, At.BottomRight(Margin, y, RightWidth, 72), start, ground).Owner;
             button.Border(Colour.White.WithAlpha(0.35f));
-            button.Icon(At.Left(22, 0, 34, 34), icon, ink);
-            button.Label(key, At.Fill(72, 0, 16, 0), Theme.Title.Left.In(ink));
+            button.Icon(At.Left(20, 0, 34, 34), icon, ink);
+            button.Label(key, At.Fill(68, 0, 24, 0), Theme.Title.Left.In(ink)).Peers = words;
         }
     }
 
-    static UiButton Item(SceneObject panel, int column, string key, Func<Mesh> model, Price price)
+    /// <param name="names">The items' names, which shrink together where one is long.</param>
+    static UiButton Item(SceneObject panel, UiTextPeers names, int column, string key, Func<Mesh> model, Price price)
     {
-        var button = panel.Card($"Buy{key}", At.Bottom(column * 106, 14, 98, 118), onClick: null);
+        var button = panel.Card($"Buy{key}", At.Bottom(column * ItemStep, 14, ItemWidth, 118), onClick: null);
         var card = button.Owner;
         card.Icon(At.Top(0, 6, 60, 60), Icons.Of(model));
-        card.Label(key, At.Row(66, 20, 4), Theme.Small);
+        card.Label(key, At.Row(66, 20, 10), Theme.Small).Peers = names;
         card.PriceTag(At.BottomRow(6, 24), price, Theme.Small);
         var mark = card.Plate(OncePageManagers.OwnMark, At.BottomRow(4, 26, 4), Theme.Good);
         mark.Icon(At.Centre(20), Pictograms.Tick, Theme.Ink);
@@ -112,13 +121,18 @@ static class MainPage
 
     static (UiImage Bar, Localization Label) AddFreeHero(SceneObject page)
     {
-        var panel = page.Panel("FreeHero", At.BottomRight(Margin, 384, RightWidth, 84));
+        // Room for three lines of terms above the bar, at the size of the page's other small words.
+        const float TextLeft = 78;
+        const float TextRight = ClaimWidth + 24;
+        var panel = page.Panel("FreeHero", At.BottomRight(Margin, 384, RightWidth, FreeHeroHeight));
         panel.Icon(At.Left(10, 0, 60, 60), Icons.Of(() => HeroGear.Helmet(Settings.FirstHero)));
-        panel.Label("FreeHeroTerms", At.Fill(78, 8, 112, 34), Theme.Small.Left.Wrapped);
-        var track = panel.Image(At.BottomLeft(78, 16, 150, 12), Shapes.SlightlyRounded, Theme.Raised).Owner;
-        var claim = panel.Card("ClaimHero", At.Right(12, 0, 90, 44), OncePageManagers.DeaulftAwardChar, Theme.Accent);
+        panel.Label("FreeHeroTerms", At.Fill(TextLeft, 8, TextRight, 32), Theme.Small.Left.Wrapped);
+        var barWidth = RightWidth - TextLeft - TextRight;
+        var track = panel.Image(At.BottomLeft(TextLeft, 14, barWidth, 12), Shapes.SlightlyRounded, Theme.Raised).Owner;
+        var claim = panel.Card(
+            "ClaimHero", At.Right(12, 0, ClaimWidth, 44), OncePageManagers.DeaulftAwardChar, Theme.Accent);
         claim.Interactable = false;
-        var label = claim.Owner.Label("Free", At.Fill(6, 0, 6, 0), Theme.Small.In(Theme.Ink));
+        var label = claim.Owner.Label("Free", At.Fill(10, 0, 10, 0), Theme.Small.In(Theme.Ink));
         return (track.Image(At.Fill(), Shapes.SlightlyRounded, Theme.Crystal), label.Owner.Get<Localization>());
     }
 

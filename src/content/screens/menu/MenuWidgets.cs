@@ -11,9 +11,9 @@ static class MenuWidgets
 
     public static void Logo(this SceneObject screen)
     {
-        var plate = screen.Panel("Logo", At.TopLeft(Margin, 18, 368, 112));
-        plate.Text("LONE", At.TopLeft(20, 2, 176, 78), Theme.Hero.Left);
-        plate.Text("ISLE", At.TopLeft(210, 2, 150, 78), Theme.Hero.Left.In(Theme.Accent));
+        var plate = screen.Panel("Logo", At.TopLeft(Margin, 18, 408, 112));
+        plate.Text("LONE", At.TopLeft(40, 2, 176, 78), Theme.Hero.Left);
+        plate.Text("ISLE", At.TopLeft(230, 2, 150, 78), Theme.Hero.Left.In(Theme.Accent));
         plate.Label("Motto", At.Row(76, 24, 22), Theme.Body.In(Theme.Muted));
     }
 

@@ -84,6 +84,6 @@ public static class StorePages
     {
         var terms = Terms(offer);
         terms.Icon(At.Left(14, 0, 26, 26), Pictograms.Video, Theme.Accent);
-        terms.Label("WatchVideo", At.Fill(48, 0, 8, 0), Theme.Strong);
+        terms.Label("WatchVideo", At.Fill(48, 2, 12, 2), Theme.Strong.Wrapped);
     }
 }

@@ -92,7 +92,7 @@ static class WardrobePage
             var card = row.Content.Owner.Box(
                 $"{type}{index}", At.Centre(index * CardStep - span / 2, 0, CardSize.X, CardSize.Y));
             card.Add<UiButton>().Clicked += () => row.GlideTo(positions[index]);
-            card.Plate("Name", At.BottomRow(0, 42), Theme.Ink).Label(key, At.Fill(8, 0, 8, 0), Theme.Strong);
+            card.Plate("Name", At.BottomRow(0, 42), Theme.Ink).Label(key, At.Fill(12, 2, 12, 2), Theme.Strong.Wrapped);
             card.Border(Theme.Raised, bold: true);
             var owned = type == ShopItemType.Character ? Settings.OwnsCharacter(index) : Settings.OwnsParachute(index);
             AddLock(card, At.TopRight(10, 10, 20, 20), owned);

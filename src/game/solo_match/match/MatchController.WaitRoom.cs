@@ -2,6 +2,9 @@ namespace LoneIsle.Game;
 
 public abstract partial class MatchController
 {
+    /// <summary>What the countdown shows from its last second on, while the match is let in.</summary>
+    public const string LoadingText = "LOADING...";
+
     const float WaitRoomBotDelay = 3;
 
     public float waitSeconds = 30;
@@ -30,7 +33,7 @@ public abstract partial class MatchController
     }
 
     protected void ShowCountdown(bool isLoading) =>
-        Hud.SetWaitTimeCount(isLoading ? "LOADING..." : waitSeconds.ToString("00"));
+        Hud.SetWaitTimeCount(isLoading ? LoadingText : waitSeconds.ToString("00"));
 
     /// <summary>Lets the match scene in once the count has run out and its load is complete.</summary>
     protected void EnterMatchWhenDue()

@@ -31,6 +31,7 @@ public sealed class HudTests : IDisposable
             var keys = hud.Owner.FindBelow<Localization>().Select(label => label.Key).Where(key => key.Length > 0);
             Assert.All(keys, key => Assert.Contains(key, GameLanguageController._Instance.LanguageEN));
             Assert.Empty(UiInput.FaultyTexts().Select(text => $"{state}: {text.Text}"));
+            Assert.Empty(TextCheck.Faults().Select(fault => $"{state}, {fault}"));
             hud.Owner.Destroy();
         }
     }

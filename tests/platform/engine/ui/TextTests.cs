@@ -28,6 +28,21 @@ public sealed class TextTests : UiTest
     }
 
     [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void Peers_shrink_as_far_as_the_one_that_needs_it_most(bool arePeers, bool longIsShown, bool shortShrinks)
+    {
+        var peers = arePeers ? new UiTextPeers() : null;
+        var longer = Box(Canvas, 200, 0, 100, 20).Add(new UiText { Text = "a long and wordy name", Peers = peers });
+        var shorter = Box(Canvas, 0, 0, 100, 20).Add(new UiText { Text = "Tonic", Peers = peers });
+        longer.Owner.Shown = longIsShown;
+
+        Assert.True(longer.ShownSize < shorter.Size);
+        Assert.Equal(shortShrinks ? longer.ShownSize : shorter.Size, shorter.ShownSize);
+    }
+
+    [Theory]
     [InlineData("Isle Остров Đảo ợ 孤岛 ひとり 섬", false)]
     [InlineData("\U0010FFF0", true)]
     public void Other_fonts_stand_in_for_missing_characters(string words, bool lacksGlyph) =>

@@ -8,6 +8,7 @@ public static class HudStates
     public static readonly Dictionary<string, Action<GameingEComedPaged>> All = new()
     {
         ["wait"] = Waiting,
+        ["wait-loading"] = hud => Waiting(hud, MatchController.LoadingText),
         ["plane"] = InThePlane,
         ["loot"] = Looting,
         ["fight"] = Fighting,
@@ -31,11 +32,13 @@ public static class HudStates
         return hud;
     }
 
-    static void Waiting(GameingEComedPaged hud)
+    static void Waiting(GameingEComedPaged hud) => Waiting(hud, "27");
+
+    static void Waiting(GameingEComedPaged hud, string count)
     {
         hud.SetplayerPanelOn();
         hud.SetAimOn();
-        hud.SetWaitTimeCount("27");
+        hud.SetWaitTimeCount(count);
         hud.SetSelect(2);
     }
 

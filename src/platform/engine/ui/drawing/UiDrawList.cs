@@ -9,6 +9,15 @@ public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Colour
 /// <summary>A run of vertices, three to a triangle, that share a texture and are cut to the same pixels.</summary>
 public readonly record struct UiBatch(Texture Texture, UiRect Clip, int First, int Count);
 
+/// <summary>A graphic where the interface draws it, in the window's pixels.</summary>
+/// <param name="Box">Its object's box.</param>
+/// <param name="Drawn">What it covers: the box, or for a text the lines that it shows.</param>
+/// <param name="Clip">The pixels that it may touch.</param>
+/// <param name="Opacity">What its ancestors and a greyed button leave of its alpha.</param>
+/// <param name="PixelsPerUnit">How large a canvas unit of its box is drawn.</param>
+public readonly record struct UiSighting(
+    UiGraphic Graphic, UiRect Box, UiRect Drawn, UiRect Clip, float Opacity, float PixelsPerUnit);
+
 /// <summary>The whole interface as textured, coloured triangles, in the order in which they are to be drawn.</summary>
 public sealed class UiDrawList
 {
@@ -18,6 +27,7 @@ public sealed class UiDrawList
 
     readonly List<UiVertex> vertices = [];
     readonly List<UiBatch> batches = [];
+    List<UiSighting>? sightings;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -32,6 +42,21 @@ public sealed class UiDrawList
         foreach (var canvas in UiCanvas.All)
             Shared.Draw(canvas.Owner, UiPlacement.Window);
         return Shared;
+    }
+
+    /// <summary>Every graphic that a frame would draw now, from the bottom up.</summary>
+    public static List<UiSighting> Survey()
+    {
+        Shared.sightings = [];
+        try
+        {
+            Build();
+            return Shared.sightings;
+        }
+        finally
+        {
+            Shared.sightings = null;
+        }
     }
 
     internal void AddTriangle(Texture texture, UiRect clip, UiVertex a, UiVertex b, UiVertex c)
@@ -71,7 +96,10 @@ public sealed class UiDrawList
         for (var i = 0; i < member.Components.Count; i++)
         {
             if (member.Components[i] is UiGraphic { IsRunning: true } graphic && IsInSight(placement))
+            {
                 graphic.Draw(this, placement);
+                sightings?.Add(Sight(graphic, placement));
+            }
         }
 
         for (var i = 0; i < member.Children.Count; i++)
@@ -79,6 +107,14 @@ public sealed class UiDrawList
             if (member.Children[i].IsActive)
                 Draw(member.Children[i], placement);
         }
+    }
+
+    static UiSighting Sight(UiGraphic graphic, in UiPlacement placement)
+    {
+        var drawn = graphic is UiText text ? (placement with { Rect = text.LettersWithin(placement.Rect) }).ScreenRect
+            : placement.ScreenRect;
+        var scale = MathF.Sqrt(MathF.Abs(placement.ToScreen.GetDeterminant()));
+        return new UiSighting(graphic, placement.ScreenRect, drawn, placement.Clip, placement.Opacity, scale);
     }
 
     static bool IsInSight(in UiPlacement placement) => !placement.Clip.Overlap(placement.ScreenRect).IsEmpty;

@@ -16,8 +16,8 @@ public sealed class UiBox : Component
     /// <summary>Canvas units, added to the span between the anchors.</summary>
     public Vector2 Size { get; set; }
 
-    /// <summary>A text whose width is added to the box's, so that a plate grows with its words.</summary>
-    public UiText? Hugs { get; set; }
+    /// <summary>Texts whose widths are added to the box's, so that a plate grows with its words.</summary>
+    public UiText[] Hugs { get; set; } = [];
 
     /// <summary>Fades the object and everything below it.</summary>
     public float Opacity { get; set; } = 1;
@@ -28,6 +28,11 @@ public sealed class UiBox : Component
     /// <summary>Where the box is in the window, in pixels.</summary>
     public UiRect ScreenRect => UiPlacement.Of(Owner).ScreenRect;
 
-    internal Vector2 SizeWithin(Vector2 parentSize) =>
-        parentSize * (AnchorMax - AnchorMin) + Size + new Vector2(Hugs?.NaturalWidth ?? 0, 0);
+    internal Vector2 SizeWithin(Vector2 parentSize)
+    {
+        var size = parentSize * (AnchorMax - AnchorMin) + Size;
+        foreach (var text in Hugs)
+            size.X += text.NaturalWidth;
+        return size;
+    }
 }

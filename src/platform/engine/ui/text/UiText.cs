@@ -12,6 +12,7 @@ public sealed class UiText : UiGraphic
     (string Text, UiFont Font, bool Bold, bool HasMarkup) read;
     (Vector2 Room, float Size, bool Wraps)? fitted;
     float shownSize;
+    float ownShare = 1;
 
     public string Text { get; set; } = "";
 
@@ -27,6 +28,18 @@ public sealed class UiText : UiGraphic
 
     public bool Wraps { get; set; }
 
+    /// <summary>The texts that it stands beside in the same part, which are shrunk as far as it is.</summary>
+    public UiTextPeers? Peers
+    {
+        get;
+        set
+        {
+            field?.Members.Remove(this);
+            field = value;
+            value?.Members.Add(this);
+        }
+    }
+
     /// <summary>Whether <see cref="UiMarkup"/> tags colour the text; otherwise they show as written.</summary>
     public bool HasMarkup { get; set; }
 
@@ -41,6 +54,16 @@ public sealed class UiText : UiGraphic
 
     /// <summary>Too large for its box even when shrunk as far as it goes.</summary>
     public bool Overflows => !Fit(UiPlacement.Of(Owner).Rect.Size);
+
+    /// <summary>The size of an em as drawn, after any shrinking to fit the box.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            Fit(UiPlacement.Of(Owner).Rect.Size);
+            return shownSize;
+        }
+    }
 
     /// <summary>No installed font has one of the characters.</summary>
     public bool LacksGlyph => Layout.Letters.ToArray().Any(letter => letter.Glyph is { IsMissing: true });
@@ -68,6 +91,35 @@ public sealed class UiText : UiGraphic
         return indent + layout.WidthOf(0, Math.Min(letters, layout.Letters.Length)) * shownSize;
     }
 
+    /// <summary>
+    /// Where the letters stand in a box of that rectangle: from the first to the last that is not a space, and
+    /// without the air above the first line and below the last.
+    /// </summary>
+    internal UiRect LettersWithin(UiRect rect)
+    {
+        Fit(rect.Size);
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var line in layout.Lines)
+        {
+            var (first, end) = (line.First, line.End);
+            while (first < end && layout.Letters[first].IsSpace)
+                first++;
+            while (end > first && layout.Letters[end - 1].IsSpace)
+                end--;
+            if (first == end)
+                continue;
+
+            var start = rect.Min.X + (rect.Size.X - line.Width * shownSize) * Alignment.X;
+            left = MathF.Min(left, start + layout.WidthOf(line.First, first) * shownSize);
+            right = MathF.Max(right, start + layout.WidthOf(line.First, end) * shownSize);
+        }
+
+        var (top, air) = (TopOfLines(rect), (TextLayout.LineHeight - 1) / 2 * shownSize);
+        var bottom = top - layout.Size.Y * shownSize + air;
+        var letters = new UiRect(new Vector2(left, bottom), new Vector2(right, top - air));
+        return left > right ? new UiRect(rect.Centre, rect.Centre) : letters;
+    }
+
     internal override void Draw(UiDrawList list, in UiPlacement placement)
     {
         if (Text.Length == 0 || Alpha <= 0)
@@ -81,16 +133,29 @@ public sealed class UiText : UiGraphic
 
     bool Fit(Vector2 room)
     {
+        var share = Peers?.ShareFor(this, room) ?? FitAlone(room);
+        if (shownSize != Size * share)
+        {
+            shownSize = Size * share;
+            layout.Break(Wraps ? room.X / shownSize : float.PositiveInfinity);
+        }
+
+        return FitsIn(room);
+    }
+
+    /// <summary>The share of its size at which it fits its box by itself, or as near to fitting as it comes.</summary>
+    internal float FitAlone(Vector2 room)
+    {
         _ = Layout;
         if (fitted == (room, Size, Wraps))
-            return FitsIn(room);
+            return ownShare;
 
         fitted = (room, Size, Wraps);
         for (shownSize = Size; ; shownSize -= ShrinkStep)
         {
             layout.Break(Wraps ? room.X / shownSize : float.PositiveInfinity);
             if (FitsIn(room) || shownSize - ShrinkStep < Size * SmallestShare)
-                return FitsIn(room);
+                return ownShare = shownSize / Size;
         }
     }
 
@@ -102,8 +167,7 @@ public sealed class UiText : UiGraphic
     void DrawLetters(UiDrawList list, in UiPlacement placement, bool outlined)
     {
         var rect = placement.Rect;
-        var top = rect.Max.Y - (rect.Size.Y - layout.Size.Y * shownSize) * (1 - Alignment.Y);
-        var pen = new Vector2(0, top - TextLayout.Baseline * shownSize);
+        var pen = new Vector2(0, TopOfLines(rect) - TextLayout.Baseline * shownSize);
         foreach (var line in layout.Lines)
         {
             pen.X = rect.Min.X + (rect.Size.X - line.Width * shownSize) * Alignment.X;
@@ -118,6 +182,8 @@ public sealed class UiText : UiGraphic
             pen.Y -= TextLayout.LineHeight * shownSize;
         }
     }
+
+    float TopOfLines(UiRect rect) => rect.Max.Y - (rect.Size.Y - layout.Size.Y * shownSize) * (1 - Alignment.Y);
 
     void DrawGlyph(UiDrawList list, in UiPlacement placement, Glyph glyph, Vector2 pen, Colour colour, bool outlined)
     {
