@@ -21,7 +21,7 @@ static class MountGraph
         glide.On(AnimatorKeys.MountShopShow, show).To(fly, player => player.GetBool(AnimatorKeys.MountCall));
         fly.On(AnimatorKeys.MountShopShow, show);
         show.Then(fly);
-        layer.AnyTo(leave, player => player.GetBool(AnimatorKeys.MountOver));
+        layer.AnyTo(leave, player => player.GetBool(AnimatorKeys.MountOver), fade: 0);
         return graph;
     }
 
@@ -35,9 +35,10 @@ static class MountGraph
         .Move(Rig.Root, t => Vector3.Up * 0.5f * float.SinPi(t))
         .Event(0.2f, nameof(SummonData.MoveAudio));
 
-    /// <summary>Climbs away and dwindles to nothing before the rules remove it.</summary>
-    static Clip Departure(Rig rig) => rig.Animate(new Clip(1.5f))
-        .Move(Rig.Root, t => new Vector3(0, 9 * t, 10 * t))
-        .Turn(Rig.Root, t => new Vector3(-35 * t, 0, 0))
-        .Scale(Rig.Root, t => new Vector3(Maths.Blend(1, SmallestScale, t * t)));
+    /// <summary>
+    /// Gone at once, in the puff that the mount's template adds: a mount that moved away would pass some part of
+    /// itself through the rider that it has just set down.
+    /// </summary>
+    static Clip Departure(Rig rig) => rig.Animate(new Clip(LoopSeconds))
+        .Scale(Rig.Root, _ => new Vector3(SmallestScale));
 }

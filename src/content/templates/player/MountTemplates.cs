@@ -41,6 +41,7 @@ public static class MountTemplates
             MoveingAudioClip = MountSounds.Of(mount.Movement),
         });
         AddVoice(root, mount);
+        Dismissal.AddTo(root, Vector3.Up * HullSize.Y / 2);
     }
 
     /// <summary>
