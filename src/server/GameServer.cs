@@ -4,7 +4,11 @@ using System.Runtime.InteropServices;
 namespace LoneIsle.Server;
 
 /// <param name="DataFolder">Where the server keeps what must outlive it.</param>
-public sealed record ServerOptions(IPEndPoint Listen, string DataFolder, ILoggerFactory Loggers);
+public sealed record ServerOptions(IPEndPoint Listen, string DataFolder, ILoggerFactory Loggers)
+{
+    /// <summary>What the account service's limits count time by.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}
 
 /// <summary>The whole server, running: alone, or inside a game.</summary>
 public sealed class GameServer : IDisposable

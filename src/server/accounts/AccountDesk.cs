@@ -8,7 +8,7 @@ using static LoneIsle.Accounts.AccountErrorCode;
 namespace LoneIsle.Server;
 
 /// <summary>The answer to each request of the account service.</summary>
-sealed class AccountDesk(AccountStore store)
+sealed class AccountDesk(AccountStore store, LoginLimit limit)
 {
     const int ShortestCredential = 6;
     const int LongestCredential = 100;
@@ -45,12 +45,16 @@ sealed class AccountDesk(AccountStore store)
         return Refuse(store.Find(asked.Username) is null ? DisplayNameTaken : UsernameTaken);
     }
 
-    public IResult Login(Credentials asked)
+    public IResult Login(Credentials asked, HttpContext context)
     {
         if (!IsPassword(asked.Password))
             return Refuse(InvalidParameters, nameof(asked.Password));
         if (!IsUsername(asked.Username))
             return Refuse(InvalidParameters, nameof(asked.Username));
+
+        var name = NameKey.Of(asked.Username);
+        if (!limit.TryAdmit(name, context.Connection.RemoteIpAddress))
+            return Refuse(TooManyAttempts);
         if (store.Find(asked.Username) is not { } account)
             return Refuse(AccountNotFound);
 
@@ -58,6 +62,7 @@ sealed class AccountDesk(AccountStore store)
         if (verdict == PasswordVerificationResult.Failed)
             return Refuse(WrongPassword);
 
+        limit.Succeeded(name);
         return account.IsBanned ? Refuse(AccountBanned) : OpenSession(account.Id);
     }
 

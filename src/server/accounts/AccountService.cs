@@ -16,9 +16,10 @@ namespace LoneIsle.Server;
 /// <summary>The account service, running. It speaks HTTPS when the settings name a default certificate.</summary>
 public sealed class AccountService : IDisposable
 {
-    public const int AttemptsPerMinute = 20;
+    /// <summary>From one address. Logins have a limit of their own, <see cref="LoginLimit"/>.</summary>
+    public const int RegistrationsPerMinute = 20;
 
-    const string Attempts = nameof(Attempts);
+    const string Registrations = nameof(Registrations);
     const int LargestBody = 32 * 1024;
 
     readonly WebApplication web;
@@ -30,10 +31,10 @@ public sealed class AccountService : IDisposable
         store = new AccountStore(Path.Combine(options.DataFolder, "accounts.db"));
         web = BuildHost(options);
 
-        var desk = new AccountDesk(store);
+        var desk = new AccountDesk(store, new LoginLimit(options.Clock));
         web.UseRateLimiter();
-        web.MapPost(AccountRoutes.Register, desk.Register).RequireRateLimiting(Attempts);
-        web.MapPost(AccountRoutes.Login, desk.Login).RequireRateLimiting(Attempts);
+        web.MapPost(AccountRoutes.Register, desk.Register).RequireRateLimiting(Registrations);
+        web.MapPost(AccountRoutes.Login, desk.Login);
         web.MapGet(AccountRoutes.Entries("{id}"), desk.ReadEntries);
         web.MapPatch(AccountRoutes.Entries("{id}"), desk.WriteEntries);
         web.MapPut(AccountRoutes.Name("{id}"), desk.Rename);
@@ -89,7 +90,7 @@ public sealed class AccountService : IDisposable
         builder.Services
             .AddSingleton<IHostLifetime, Embedded>()
             .AddRouting()
-            .AddRateLimiter(LimitAttempts)
+            .AddRateLimiter(LimitRegistrations)
             .ConfigureHttpJsonOptions(json =>
             {
                 json.SerializerOptions.RespectNullableAnnotations = true;
@@ -98,15 +99,15 @@ public sealed class AccountService : IDisposable
         return builder.Build();
     }
 
-    static void LimitAttempts(RateLimiterOptions limiter)
+    static void LimitRegistrations(RateLimiterOptions limiter)
     {
         limiter.OnRejected = (rejected, _) =>
             new ValueTask(AccountDesk.Refuse(AccountErrorCode.TooManyAttempts).ExecuteAsync(rejected.HttpContext));
-        limiter.AddPolicy(Attempts, (HttpContext context) => RateLimitPartition.GetFixedWindowLimiter(
+        limiter.AddPolicy(Registrations, (HttpContext context) => RateLimitPartition.GetFixedWindowLimiter(
             context.Connection.RemoteIpAddress,
             _ => new FixedWindowRateLimiterOptions
             {
-                PermitLimit = AttemptsPerMinute,
+                PermitLimit = RegistrationsPerMinute,
                 Window = TimeSpan.FromMinutes(1),
             }));
     }

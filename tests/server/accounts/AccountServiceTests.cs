@@ -12,6 +12,7 @@ public sealed partial class AccountServiceTests : IDisposable
     const string Password = "correct horse";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    readonly SteppedClock clock = new();
     readonly AccountService service;
     readonly HttpClient http;
 
@@ -73,17 +74,6 @@ public sealed partial class AccountServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task A_burst_of_wrong_passwords_is_cut_off()
-    {
-        var session = await Register("mariner");
-        var guesses = await Task.WhenAll(Enumerable.Range(0, 60).Select(async guess =>
-            await CodeOf(
-                await http.PostAsJsonAsync(AccountRoutes.Login, new Credentials("mariner", $"guess {guess}")))));
-        Assert.Equal(AccountService.AttemptsPerMinute - 1, guesses.Count(code => code == WrongPassword));
-        Assert.True((await Write(session, "Diamond", "1")).IsSuccessStatusCode);
-    }
-
-    [Fact]
     public async Task Registrations_of_one_name_at_once_give_one_account()
     {
         var answers = await Task.WhenAll(Enumerable.Range(0, 6).Select(rival =>
@@ -118,9 +108,8 @@ public sealed partial class AccountServiceTests : IDisposable
     public void A_password_leaves_this_machine_only_over_https(string host, string scheme) =>
         Assert.Equal(scheme, AccountClient.AddressOf(host, 7000).Scheme);
 
-    static AccountService Start(string data) =>
-        AccountService.TryStart(
-            new ServerOptions(new IPEndPoint(IPAddress.Loopback, 0), data, NullLoggerFactory.Instance))!;
+    AccountService Start(string data) => AccountService.TryStart(
+        new ServerOptions(new IPEndPoint(IPAddress.Loopback, 0), data, NullLoggerFactory.Instance) { Clock = clock })!;
 
     static async Task<AccountErrorCode> CodeOf(HttpResponseMessage answer) =>
         (await answer.Content.ReadFromJsonAsync<AccountError>())!.Code;
