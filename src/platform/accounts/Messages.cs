@@ -13,7 +13,11 @@ public sealed record Session(string AccountId, string Token)
 }
 
 /// <summary>Named texts of one account. Anyone may read them.</summary>
-public sealed record EntryList(IReadOnlyDictionary<string, string> Entries);
+/// <param name="Version">
+/// Counts the account's writes. A read gives the version it saw; a write names the version it builds on, and is
+/// refused as stale when another has come since; the answer to a write gives the version it made.
+/// </param>
+public sealed record EntryList(IReadOnlyDictionary<string, string> Entries, long? Version = null);
 
 public sealed record AccountName(string DisplayName);
 
@@ -23,6 +27,9 @@ public enum AccountErrorCode
     Unreachable = 1,
     NotAuthorised = 2,
     TooManyAttempts = 3,
+
+    /// <summary>The write builds on entries that another write has changed since.</summary>
+    StaleWrite = 4,
 
     InvalidParameters = 1000,
     AccountNotFound = 1001,

@@ -26,6 +26,7 @@ sealed class AccountDesk(AccountStore store, LoginLimit limit)
         {
             NotAuthorised => StatusCodes.Status401Unauthorized,
             TooManyAttempts => StatusCodes.Status429TooManyRequests,
+            StaleWrite => StatusCodes.Status409Conflict,
             _ => StatusCodes.Status400BadRequest,
         });
 
@@ -66,23 +67,33 @@ sealed class AccountDesk(AccountStore store, LoginLimit limit)
         return account.IsBanned ? Refuse(AccountBanned) : OpenSession(account.Id);
     }
 
-    public IResult ReadEntries(string id) => Results.Json(new EntryList(store.ReadEntries(id)));
+    public IResult ReadEntries(string id)
+    {
+        var (entries, version) = store.ReadEntries(id);
+        return Results.Json(new EntryList(entries, version));
+    }
 
     public IResult WriteEntries(string id, EntryList asked, HttpRequest request)
     {
-        if (!MayWrite(id, request))
+        if (SessionOf(id, request) is not { } tokenHash)
             return Refuse(NotAuthorised);
 
         var fits =
             asked.Entries.All(entry => entry is { Key.Length: <= LongestEntryName, Value.Length: <= LongestEntry });
-        return fits && store.TryWriteEntries(id, asked.Entries, MostEntries)
-            ? Results.Json(asked)
-            : Refuse(InvalidParameters, nameof(asked.Entries));
+        if (!fits)
+            return Refuse(InvalidParameters, nameof(asked.Entries));
+
+        return store.TryWriteEntries(id, tokenHash, asked.Entries, asked.Version, MostEntries) switch
+        {
+            (WriteOutcome.Written, var version) => Results.Json(asked with { Version = version }),
+            (WriteOutcome.Stale, _) => Refuse(StaleWrite),
+            _ => Refuse(InvalidParameters, nameof(asked.Entries)),
+        };
     }
 
     public IResult Rename(string id, AccountName asked, HttpRequest request)
     {
-        if (!MayWrite(id, request))
+        if (SessionOf(id, request) is null)
             return Refuse(NotAuthorised);
         if (!IsDisplayName(asked.DisplayName))
             return Refuse(InvalidParameters, nameof(asked.DisplayName));
@@ -108,8 +119,12 @@ sealed class AccountDesk(AccountStore store, LoginLimit limit)
         return Results.Json(new Session(id, token));
     }
 
-    bool MayWrite(string id, HttpRequest request) =>
+    /// <summary>The token hash of the account's session that sent the request; null when there is none.</summary>
+    string? SessionOf(string id, HttpRequest request) =>
         request.Headers.Authorization.ToString() is var header
         && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
-        && store.HasSession(id, Hash(header[BearerPrefix.Length..]));
+        && Hash(header[BearerPrefix.Length..]) is var tokenHash
+        && store.HasSession(id, tokenHash)
+            ? tokenHash
+            : null;
 }

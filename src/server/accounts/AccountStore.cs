@@ -4,6 +4,13 @@ namespace LoneIsle.Server;
 
 sealed record StoredAccount(string Id, string PasswordHash, bool IsBanned);
 
+enum WriteOutcome
+{
+    Written,
+    Stale,
+    TooMany,
+}
+
 /// <summary>The accounts' database. When a method that writes returns, its change is on disk.</summary>
 sealed class AccountStore : IDisposable
 {
@@ -63,10 +70,11 @@ sealed class AccountStore : IDisposable
         "UPDATE OR IGNORE accounts SET display_name = $2, display_key = $3 WHERE id = $1",
         id, NameKey.Composed(displayName), NameKey.Of(displayName)) == 1;
 
-    /// <summary>An account's oldest sessions end as new ones open.</summary>
+    /// <summary>An account's oldest sessions end as new ones open. A new one has seen the entries.</summary>
     public void AddSession(string id, string tokenHash) => Execute(
         """
-        INSERT INTO sessions (token_hash, account_id) VALUES ($2, $1);
+        INSERT INTO sessions (token_hash, account_id, known_version)
+            VALUES ($2, $1, (SELECT entries_version FROM accounts WHERE id = $1));
         DELETE FROM sessions WHERE account_id = $1
             AND rowid NOT IN (SELECT rowid FROM sessions WHERE account_id = $1 ORDER BY rowid DESC LIMIT $3);
         """,
@@ -79,25 +87,39 @@ sealed class AccountStore : IDisposable
         """,
         _ => true, id, tokenHash).Count > 0;
 
-    public Dictionary<string, string> ReadEntries(string id) => Query(
-        "SELECT name, value FROM entries WHERE account_id = $1",
-        row => (row.GetString(0), row.GetString(1)),
-        id).ToDictionary();
+    public (Dictionary<string, string> Entries, long Version) ReadEntries(string id)
+    {
+        lock (gate)
+            return (Entries(id), VersionOf(id));
+    }
 
-    /// <summary>Writes all or, when the account would then hold too many, none.</summary>
-    public bool TryWriteEntries(string id, IReadOnlyDictionary<string, string> entries, int mostEntries)
+    /// <summary>
+    /// Writes all or none: none when the account would then hold too many, or when another write has come since the
+    /// version that this one builds on. A write that names no version builds on what its session last saw, at its
+    /// login or its own last write, so that a game which knows nothing of versions still overwrites nothing that it
+    /// has not seen.
+    /// </summary>
+    public (WriteOutcome Outcome, long Version) TryWriteEntries(
+        string id, string tokenHash, IReadOnlyDictionary<string, string> entries, long? buildsOn, int mostEntries)
     {
         lock (gate)
         {
-            if (ReadEntries(id).Keys.Union(entries.Keys).Count() > mostEntries)
-                return false;
+            var version = VersionOf(id);
+            var seen = buildsOn ?? Query(
+                "SELECT known_version FROM sessions WHERE token_hash = $1", row => row.GetInt64(0), tokenHash).Single();
+            if (seen != version)
+                return (WriteOutcome.Stale, version);
+            if (Entries(id).Keys.Union(entries.Keys).Count() > mostEntries)
+                return (WriteOutcome.TooMany, version);
 
             using var transaction = database.BeginTransaction();
             foreach (var (name, value) in entries)
                 Execute(
                     "INSERT OR REPLACE INTO entries (account_id, name, value) VALUES ($1, $2, $3)", id, name, value);
+            Execute("UPDATE accounts SET entries_version = $2 WHERE id = $1", id, ++version);
+            Execute("UPDATE sessions SET known_version = $2 WHERE token_hash = $1", tokenHash, version);
             transaction.Commit();
-            return true;
+            return (WriteOutcome.Written, version);
         }
     }
 
@@ -106,7 +128,7 @@ sealed class AccountStore : IDisposable
     /// <summary>Brings a database of any earlier form up to this one, each step whole or not at all.</summary>
     void Upgrade()
     {
-        Action[] steps = [AddNameKeys];
+        Action[] steps = [AddNameKeys, AddVersions];
         var form = Query("PRAGMA user_version", row => row.GetInt32(0)).Single();
         foreach (var step in steps.Skip(form))
         {
@@ -143,6 +165,20 @@ sealed class AccountStore : IDisposable
         Execute("CREATE UNIQUE INDEX accounts_by_username_key ON accounts (username_key)");
         Execute("CREATE UNIQUE INDEX accounts_by_display_key ON accounts (display_key)");
     }
+
+    void AddVersions()
+    {
+        Execute("ALTER TABLE accounts ADD COLUMN entries_version INTEGER NOT NULL DEFAULT 0");
+        Execute("ALTER TABLE sessions ADD COLUMN known_version INTEGER NOT NULL DEFAULT 0");
+    }
+
+    Dictionary<string, string> Entries(string id) => Query(
+        "SELECT name, value FROM entries WHERE account_id = $1",
+        row => (row.GetString(0), row.GetString(1)),
+        id).ToDictionary();
+
+    long VersionOf(string id) =>
+        Query("SELECT entries_version FROM accounts WHERE id = $1", row => row.GetInt64(0), id).SingleOrDefault();
 
     int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LoneIsle.Accounts;
@@ -6,13 +5,12 @@ using LoneIsle.App;
 using LoneIsle.Content;
 using LoneIsle.Server;
 using Microsoft.Extensions.Logging.Abstractions;
+using static LoneIsle.Game.Tests.AccountHands;
 
 namespace LoneIsle.Game.Tests;
 
 public sealed class AccountTests : TestGame
 {
-    const string Password = "correct horse";
-
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     readonly AccountService service;
     int pulls;
@@ -23,10 +21,6 @@ public sealed class AccountTests : TestGame
         service = AccountService.TryStart(new ServerOptions(anyPort, folder.FullName, NullLoggerFactory.Instance))!;
         OpenFormOn("first");
     }
-
-    static AccountDataController Account => AccountDataController._instance;
-
-    static LoginView Form => Account.LoginObj!.Get<LoginView>();
 
     public override void Dispose()
     {
@@ -193,48 +187,6 @@ public sealed class AccountTests : TestGame
         LogIn("mariner", Password);
         Assert.Equal(("Unknown error", false), (Form.LoginTipText.Text, Account.IsLoggedIn));
         (await caller).Dispose();
-    }
-
-    static void Fill(string field, string text)
-    {
-        Click(field);
-        Input.Type(text);
-        Wait();
-    }
-
-    static void LogIn(string name, string password)
-    {
-        Fill("LoginUserId", name);
-        Fill("LoginPassword", password);
-        Click("AccountLogin");
-        AwaitOverlay();
-    }
-
-    static void Register(string name)
-    {
-        SubmitRegistration(name);
-        Await(() => Account.IsLoggedIn);
-    }
-
-    static void SubmitRegistration(string name)
-    {
-        Click("AccountRegister");
-        Fill("RegisterUserId", name);
-        Fill("RegisterPassword", Password);
-        Fill("RegisterPasswordConfirm", Password);
-        Click("AccountCreate");
-    }
-
-    static void AwaitOverlay() => Await(() => !Account.LoadingObj!.Shown);
-
-    /// <summary>The service answers in real time, however fast the game is stepped.</summary>
-    static void Await(Func<bool> condition)
-    {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < 30, "The service's answer never came.");
-            Wait();
-        }
     }
 
     /// <summary>Of the requests from now on, that one alone finds no service.</summary>

@@ -22,7 +22,7 @@ public abstract class MenuGame : TestGame
 
     protected bool HasQuit { get; private set; }
 
-    protected static void ClickThrough(params ReadOnlySpan<string> controls)
+    internal static void ClickThrough(params ReadOnlySpan<string> controls)
     {
         foreach (var control in controls)
         {

@@ -116,6 +116,8 @@ public sealed partial class AccountServiceTests
             command.Parameters.AddWithValue("$3", new PasswordHasher<string>().HashPassword(id, Password));
             command.Parameters.AddWithValue("$4", $"Player{name}");
             command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO entries (account_id, name, value) VALUES ($1, 'PlayerMoney', '30250')";
+            command.ExecuteNonQuery();
         }
     }
 

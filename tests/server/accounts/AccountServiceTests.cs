@@ -123,10 +123,5 @@ public sealed partial class AccountServiceTests : IDisposable
         return (await answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Session>())!;
     }
 
-    Task<HttpResponseMessage> Write(Session session, string name, string value) =>
-        http.SendAsync(new HttpRequestMessage(HttpMethod.Patch, AccountRoutes.Entries(session.AccountId))
-        {
-            Headers = { Authorization = new("Bearer", session.Token) },
-            Content = JsonContent.Create(new EntryList(new Dictionary<string, string> { [name] = value })),
-        });
+    Task<HttpResponseMessage> Write(Session session, string name, string value) => Write(session, null, (name, value));
 }

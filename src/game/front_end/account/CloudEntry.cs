@@ -29,6 +29,13 @@ public abstract class CloudEntry(string name)
     /// <param name="replacesAll">At a login, nothing of the device's earlier progress may stay.</param>
     public abstract Action? Parse(string text, bool replacesAll);
 
+    /// <summary>
+    /// What would store the text on this device while keeping what the device has changed since the service last
+    /// confirmed the entry: ownership is the union, an amount is the service's plus this device's change since
+    /// <paramref name="confirmed"/>. Null when the text cannot be read.
+    /// </summary>
+    public abstract Action? Merge(string text, string? confirmed);
+
     /// <summary>The numbers of the owned things, joined by colons.</summary>
     /// <param name="cleared">An ordinary pull takes away only what is numbered below this.</param>
     sealed class Owned(string name, Func<int, FlagSetting> flag, int count, int cleared, bool firstIsFree)
@@ -40,6 +47,32 @@ public abstract class CloudEntry(string name)
 
         public override Action? Parse(string text, bool replacesAll)
         {
+            if (Read(text) is not { } owned)
+                return null;
+
+            return () =>
+            {
+                foreach (var index in Enumerable.Range(0, replacesAll ? count : cleared).Union(owned))
+                    flag(index).Set(owned.Contains(index));
+                Remember(text);
+            };
+        }
+
+        public override Action? Merge(string text, string? confirmed)
+        {
+            if (Read(text) is not { } owned)
+                return null;
+
+            return () =>
+            {
+                foreach (var index in owned)
+                    flag(index).Set(true);
+                Remember(text);
+            };
+        }
+
+        HashSet<int>? Read(string text)
+        {
             HashSet<int> owned = [];
             foreach (var piece in text == "" ? [] : text.Split(':'))
             {
@@ -48,13 +81,13 @@ public abstract class CloudEntry(string name)
                 owned.Add(index);
             }
 
-            return () =>
-            {
-                foreach (var index in Enumerable.Range(0, replacesAll ? count : cleared).Union(owned))
-                    flag(index).Set(owned.Contains(index));
-                if (this == Parachutes)
-                    Settings.CloudParachutes.Set(text);
-            };
+            return owned;
+        }
+
+        void Remember(string text)
+        {
+            if (this == Parachutes)
+                Settings.CloudParachutes.Set(text);
         }
     }
 
@@ -63,9 +96,14 @@ public abstract class CloudEntry(string name)
         public override string LocalText => $"{setting.Get()}";
 
         public override Action? Parse(string text, bool replacesAll) =>
-            float.TryParse(text, NumberStyles.Float, null, out var amount) && float.IsFinite(amount)
-                ? () => setting.Set(amount)
-                : null;
+            Read(text) is { } amount ? () => setting.Set(amount) : null;
+
+        public override Action? Merge(string text, string? confirmed) => Read(text) is { } amount
+            ? () => setting.Set(amount + setting.Get() - (Read(confirmed) ?? 0))
+            : null;
+
+        static float? Read(string? text) =>
+            float.TryParse(text, NumberStyles.Float, null, out var amount) && float.IsFinite(amount) ? amount : null;
     }
 
     sealed class Counter(string name, IntSetting setting) : CloudEntry(name)
@@ -73,6 +111,12 @@ public abstract class CloudEntry(string name)
         public override string LocalText => $"{setting.Get()}";
 
         public override Action? Parse(string text, bool replacesAll) =>
-            int.TryParse(text, out var amount) ? () => setting.Set(amount) : null;
+            Read(text) is { } amount ? () => setting.Set(amount) : null;
+
+        public override Action? Merge(string text, string? confirmed) => Read(text) is { } amount
+            ? () => setting.Set(amount + setting.Get() - (Read(confirmed) ?? 0))
+            : null;
+
+        static int? Read(string? text) => int.TryParse(text, out var amount) ? amount : null;
     }
 }
