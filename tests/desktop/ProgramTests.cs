@@ -13,8 +13,9 @@ public sealed class ProgramTests : IDisposable
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory();
     readonly List<Process> started = [];
 
-    string LogText =>
-        Path.Combine(data.FullName, "game.log") is var log && File.Exists(log) ? File.ReadAllText(log) : "";
+    string LogPath => Path.Combine(data.FullName, "game.log");
+
+    string LogText => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
 
     public void Dispose()
     {
@@ -75,6 +76,33 @@ public sealed class ProgramTests : IDisposable
         Assert.True(program.WaitForExit(Patience) && program.ExitCode != 0);
     }
 
+    [ScreenTheory]
+    [InlineData("KILL", 137)]
+    [InlineData("TERM", 0)]
+    public void The_play_script_tells_of_an_end_by_a_signal_and_writes_it_in_the_log(string signal, int exitCode)
+    {
+        var script = StartScript();
+        AwaitEntry(SceneNames.Menu);
+        var game = signal == "KILL" ? File.ReadAllText($"/proc/{script.Id}/task/{script.Id}/children").Trim() : "";
+        Process.Start("kill", $"-{signal} {(game.Length > 0 ? game : script.Id)}").WaitForExit();
+
+        Assert.True(script.WaitForExit(Patience));
+        var told = script.StandardError.ReadToEnd().Split('\n').Where(line => line.Contains("game.log")).ToList();
+        var lastLine = File.ReadAllLines(Path.Combine(data.FullName, "game.log"))[^1];
+        Assert.Equal(exitCode, script.ExitCode);
+        if (exitCode == 0)
+        {
+            Assert.Empty(told);
+            Assert.Contains("frames and 0 errors", lastLine);
+        }
+        else
+        {
+            var expected = $"Lone Isle ended abnormally, by the signal SIG{signal}. Its log is {LogPath}";
+            Assert.Equal(expected, Assert.Single(told));
+            Assert.EndsWith($"[Critical] The game was ended by the signal SIG{signal}.", lastLine);
+        }
+    }
+
     static void AssertRefused(Process program, string reason)
     {
         Assert.True(program.WaitForExit(Patience));
@@ -100,6 +128,21 @@ public sealed class ProgramTests : IDisposable
             Assert.True(isStillToCome, $"\"{text}\" is not in the log:\n{LogText}");
             meanwhile?.Invoke();
         }
+    }
+
+    /// <summary>Starts the game through the script that players use.</summary>
+    Process StartScript()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "play")))
+            root = root.Parent!;
+        var start = new ProcessStartInfo(Path.Combine(root.FullName, "play"), $"--data \"{data.FullName}\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        started.Add(Process.Start(start)!);
+        return started[^1];
     }
 
     Process Start(string arguments = "", (string Name, string Value)? environment = null)

@@ -12,6 +12,16 @@ public sealed class ScreenFactAttribute : FactAttribute
     }
 }
 
+/// <inheritdoc cref="ScreenFactAttribute"/>
+public sealed class ScreenTheoryAttribute : TheoryAttribute
+{
+    public ScreenTheoryAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("LONE_ISLE_VIRTUAL_SCREEN") is null)
+            Skip = "Needs the virtual screen that ./test provides.";
+    }
+}
+
 static class VirtualScreen
 {
     /// <summary>Works the keyboard and the mouse with xdotool's commands.</summary>
