@@ -34,7 +34,10 @@ public sealed class ProgramTests : IDisposable
     {
         var game = Start();
         AwaitLog("Drawing with");
-        AssertRefused(Start(), "--data");
+        var second = Start();
+        VirtualScreen.AwaitWindow("already.running", TimeSpan.FromMinutes(1));
+        VirtualScreen.Do("search --name already.running windowfocus --sync %1 sleep 1 key Return");
+        AssertRefused(second, "--data");
 
         VirtualScreen.Do("search --name Lone.Isle windowfocus windowsize %1 1000 700 sleep 1 key F11 sleep 1 key F11");
 

@@ -25,6 +25,19 @@ public sealed class ScreenTheoryAttribute : TheoryAttribute
 static class VirtualScreen
 {
     /// <summary>Works the keyboard and the mouse with xdotool's commands.</summary>
+    /// <summary>Waits for a window whose name matches the pattern to be shown.</summary>
+    public static void AwaitWindow(string name, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(200))
+        {
+            using var tool = Process.Start("xdotool", $"search --onlyvisible --name {name}");
+            tool.WaitForExit();
+            if (tool.ExitCode == 0)
+                return;
+            Assert.True(waited.Elapsed < patience, $"No window named {name} was shown.");
+        }
+    }
+
     public static void Do(string commands)
     {
         using var tool = Process.Start("xdotool", commands);

@@ -5,7 +5,7 @@ namespace LoneIsle.App;
 /// <summary>
 /// The host's dialogs. Each lies above all of the game's screens and ends with its answer or its scene.
 /// </summary>
-static class HostDialogs
+public static class HostDialogs
 {
     const int CanvasOrder = 100;
     const float Width = 520;
@@ -30,6 +30,19 @@ static class HostDialogs
         AddAnswer(
             panel, "Cancel", At.BottomLeft(Padding, Padding, Half, ButtonHeight), onNo, primary: false, Key.Escape);
         AddAnswer(panel, yesKey, At.BottomRight(Padding, Padding, Half, ButtonHeight), onYes, primary: true, Key.Enter);
+    }
+
+    /// <summary>Tells a second game that another holds its data folder, and how to start one beside it.</summary>
+    public static void AlreadyRunning(string folder, Action onOkay)
+    {
+        const int LongestFolder = 60;
+        var shown = folder.Length <= LongestFolder ? folder : $"…{folder[^(LongestFolder - 1)..]}";
+        var panel = Open(height: 334);
+        panel.Icon(At.Top(0, Padding, 48, 48), Pictograms.Warning, Theme.Accent);
+        panel.Label("HostAlreadyRunningTitle", At.Row(84, 40, Padding), Theme.Title);
+        panel.Label("HostAlreadyRunning", At.Row(128, 84, Padding), Theme.Body.Wrapped);
+        panel.Text(shown, At.Row(218, 22, Padding), Theme.Caption);
+        AddAnswer(panel, "Okay", WideButton, onOkay, primary: true, Key.Enter, Key.Escape);
     }
 
     /// <summary>Stands in for a rewarded video.</summary>

@@ -15,6 +15,8 @@ public static class DesktopGame
 {
     public const string Title = "Lone Isle";
 
+    const string RefusalTitle = "Lone Isle is already running";
+
     const int FailureExitCode = 1;
 
     static bool isAskedToEnd;
@@ -27,6 +29,7 @@ public static class DesktopGame
         if (data is null)
         {
             Console.Error.WriteLine(refusal);
+            ShowRefusal(Path.GetFullPath(dataPath));
             return FailureExitCode;
         }
 
@@ -78,6 +81,28 @@ public static class DesktopGame
             if (server is null)
                 builtIn.EnsureStarted();
             return server ?? builtIn.Address;
+        }
+    }
+
+    /// <summary>
+    /// Says in a window of its own that the folder is taken, so that a player who started the game from a menu hears of
+    /// it too. Nothing is read from or written to the folder.
+    /// </summary>
+    static void ShowRefusal(string folder)
+    {
+        GameContent.Preload();
+        using var window = new GameWindow(RefusalTitle);
+        GameSetup.Start(new RunOptions { SystemCulture = CultureInfo.CurrentUICulture, RealTime = true });
+        SharedServices.Boot();
+        var isAnswered = false;
+        HostDialogs.AlreadyRunning(folder, onOkay: () => isAnswered = true);
+        var pacer = new FramePacer();
+        Action draw = window.Draw;
+        while (!window.IsClosing && !isAnswered && !Volatile.Read(ref isAskedToEnd))
+        {
+            var elapsed = pacer.Wait();
+            window.Poll();
+            GameLoop.Step(elapsed, draw);
         }
     }
 
