@@ -72,6 +72,7 @@ public sealed class SharedAccountTests : IDisposable
         // The second game has heard of neither the crystals nor the first mount when it buys a mount of its own.
         second.Do(static () => Settle(() => MenuGame.ClickThrough("Wardrobe", "TabMounts", "Mount2", "BuyOrWear")));
         Assert.Equal(("0:1:2", "9500", "1000"), second.Get(Progress));
+        Assert.Equal(("9,500", "1,000"), second.Get(Purse));
 
         second.Do(static () => Settle(() => MenuGame.ClickThrough("OpenCrystals", "Pack1", "HostTake")));
         first.Do(static () => Settle(() => MenuGame.ClickThrough("OpenCrystals", "Pack1", "HostTake")));
@@ -81,6 +82,14 @@ public sealed class SharedAccountTests : IDisposable
 
     static (string Mounts, string Gold, string Crystals) Progress() =>
         (CloudEntry.Parachutes.LocalText, CloudEntry.Money.LocalText, CloudEntry.Crystals.LocalText);
+
+    /// <summary>The balances as the open wardrobe shows them.</summary>
+    static (string Gold, string Crystals) Purse()
+    {
+        Wait();
+        var wardrobe = Stage.All.First(one => one.Has<AnimalManager>(out _)).Get<AnimalManager>();
+        return (wardrobe.money.Text, wardrobe.crystel.Text);
+    }
 
     async Task<(string Mounts, string Gold, string Crystals)> Stored(string accountId)
     {

@@ -7,14 +7,26 @@ public abstract class MenuPage : Component
 
     public required UiText crystel { get; init; }
 
+    (float Gold, float Crystals) shown;
+
     protected static MenuieOnPaged Hub => MenuieOnPaged.Instance;
+
+    static (float Gold, float Crystals) Balances => (Settings.Money.Get(), Settings.Crystals.Get());
 
     protected static void TellHost(int code) => SendToAndroid.Instance.SendToAndroidWithItemInfo(code);
 
+    /// <summary>Another game on the same account can change the balances while the page is open.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!shown.Equals(Balances))
+            RefreshMoney();
+    }
+
     protected void RefreshMoney()
     {
-        money.Text = MenuieOnPaged.GetMoneyStr(Settings.Money.Get());
-        crystel.Text = MenuieOnPaged.GetMoneyStr(Settings.Crystals.Get());
+        shown = Balances;
+        money.Text = MenuieOnPaged.GetMoneyStr(shown.Gold);
+        crystel.Text = MenuieOnPaged.GetMoneyStr(shown.Crystals);
     }
 }
 
