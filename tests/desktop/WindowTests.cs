@@ -21,6 +21,32 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
+    public void A_burst_of_presses_and_typing_reaches_the_game_in_the_order_it_was_made()
+    {
+        using var window = Open();
+
+        // Presses closer than a millisecond apart would look like the key repeating by itself.
+        VirtualScreen.Do("key --delay 3 a b BackSpace c Left Left d ctrl+v");
+        var seen = "";
+        Run(window, () =>
+        {
+            foreach (var stroke in Input.Strokes)
+            {
+                seen += stroke.Pressed switch
+                {
+                    null => stroke.Typed,
+                    Key.Backspace => "⌫",
+                    Key.Left => "←",
+                    Key.V => "v",
+                    _ => "",
+                };
+            }
+        });
+
+        Assert.Equal("ab⌫c←←dv", seen);
+    }
+
+    [ScreenFact]
     public void Keys_and_buttons_stay_down_until_they_are_let_go()
     {
         using var window = Open();

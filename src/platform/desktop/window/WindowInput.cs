@@ -14,10 +14,16 @@ sealed class WindowInput : IDisposable
             .Select(key => (key, SourcesOf(key))),
     ];
 
+    // Held with a key, these make it a command rather than typing.
+    static readonly KeyboardKey[] Combining =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftAlt, KeyboardKey.RightAlt];
+
     static readonly (Key Key, MouseButton Button)[] Mouse =
         [(Key.MouseLeft, MouseButton.Left), (Key.MouseRight, MouseButton.Right)];
 
     readonly QuickClicks? quickClicks = QuickClicks.Watch();
+    readonly List<KeyboardKey> pressedKeys = [];
+    readonly List<int> typedCharacters = [];
     bool isCaptured;
     Vector2 lastPosition;
     (Vector2 Place, int Width, int Height, bool HoldsPointer) lastWindow;
@@ -31,8 +37,6 @@ sealed class WindowInput : IDisposable
         FeedKeys();
         FeedButtons();
         FeedPointer();
-        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
-            Input.Type(char.ConvertFromUtf32(code));
     }
 
     public void Dispose() => quickClicks?.Dispose();
@@ -46,27 +50,54 @@ sealed class WindowInput : IDisposable
         _ => [Enum.Parse<KeyboardKey>(key.ToString())],
     };
 
-    static void FeedKeys()
+    /// <summary>
+    /// Raylib queues presses and characters apart, so they are put back in step: a key that prints, pressed without
+    /// Control or Alt, brings the next character. Characters that no key accounts for, as from an input method,
+    /// come last.
+    /// </summary>
+    void FeedKeys()
     {
-        // The queue also holds the presses that were over before this poll.
+        // The queues also hold the presses that were over before this poll.
+        pressedKeys.Clear();
+        typedCharacters.Clear();
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            pressedKeys.Add((KeyboardKey)pressed);
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            typedCharacters.Add(code);
+
+        var isCombined = IsAnyDown(Combining);
+        var typed = 0;
+        foreach (var pressed in pressedKeys)
         {
             foreach (var (key, sources) in Keyboard)
             {
-                if (Array.IndexOf(sources, (KeyboardKey)pressed) < 0)
+                if (Array.IndexOf(sources, pressed) < 0)
                     continue;
 
                 Input.Release(key);
                 Input.Press(key);
             }
+
+            if (typed < typedCharacters.Count && !isCombined && Prints(pressed))
+                Input.Type(char.ConvertFromUtf32(typedCharacters[typed++]));
         }
+
+        for (; typed < typedCharacters.Count; typed++)
+            Input.Type(char.ConvertFromUtf32(typedCharacters[typed]));
 
         foreach (var (key, sources) in Keyboard)
         {
-            if (!Array.Exists(sources, static source => Raylib.IsKeyDown(source)))
+            if (!IsAnyDown(sources))
                 Input.Release(key);
         }
     }
+
+    static bool IsAnyDown(KeyboardKey[] sources) => Array.Exists(sources, static source => Raylib.IsKeyDown(source));
+
+    static bool Prints(KeyboardKey key) =>
+        key is >= KeyboardKey.Space and <= KeyboardKey.Grave
+            or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd
+            or KeyboardKey.KpEqual;
 
     void FeedButtons()
     {

@@ -81,6 +81,60 @@ public sealed class TextTests : UiTest
         Assert.Equal("•••••", field.Label.Text);
     }
 
+    [Theory]
+    [InlineData("Guest4821", "⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫⌫ N e w c o m e r", "Newcomer")]
+    [InlineData("Guest4821", "⌫⌫⌫⌫⌫⌫⌫⌫⌫Newcomer", "Newcomer")]
+    [InlineData("", "ab⌫c", "ac")]
+    [InlineData("", "abc←←⌫x", "xbc")]
+    [InlineData("Ann", "⌫⌫ ⌫o", "o")]
+    public void Every_key_of_a_burst_is_applied_once_in_the_order_pressed(string before, string frames, string after)
+    {
+        // Each word is what one poll of the window brings: ⌫ is a tap of Backspace, ← of Left, the rest is typed.
+        var field = Field(0);
+        field.Text = before;
+        field.Focus();
+        foreach (var frame in frames.Split(' '))
+        {
+            foreach (var character in frame)
+            {
+                if (character is '⌫' or '←')
+                {
+                    Input.Press(character == '⌫' ? Key.Backspace : Key.Left);
+                    Input.Release(character == '⌫' ? Key.Backspace : Key.Left);
+                }
+                else
+                {
+                    Input.Type(character.ToString());
+                }
+            }
+
+            GameLoop.Step();
+        }
+
+        Run(3);
+        Assert.Equal(after, field.Text);
+    }
+
+    [Fact]
+    public void A_held_Backspace_goes_on_by_itself_after_a_pause()
+    {
+        var field = Field(0);
+        field.Text = "a long name to be rubbed out";
+        field.Focus();
+        Input.Press(Key.Backspace);
+        Run(0.3f);
+        var beforeRepeating = field.Text.Length;
+        Run(0.7f);
+        Input.Release(Key.Backspace);
+        GameLoop.Step();
+        var released = field.Text.Length;
+        Run(0.5f);
+
+        Assert.Equal(27, beforeRepeating);
+        Assert.InRange(released, 10, 22);
+        Assert.Equal(released, field.Text.Length);
+    }
+
     [Fact]
     public void Typing_strikes_no_shortcut_and_Tab_and_Enter_move_on()
     {

@@ -10,8 +10,12 @@ public sealed class UiTextField : UiControl
     const float BlinkPeriod = 1;
     const char MaskCharacter = '•';
 
+    // Held down, these go on by themselves; only the last one pressed does.
+    static readonly Key[] RepeatingKeys = [Key.Backspace, Key.Delete, Key.Left, Key.Right];
+
     readonly List<Rune> characters = [];
     int caret;
+    Key? repeating;
     double repeatAt;
     double editedAt;
 
@@ -85,14 +89,32 @@ public sealed class UiTextField : UiControl
     internal void TakeKeys()
     {
         var (oldCount, oldCaret) = (characters.Count, caret);
-        var pastes = Input.IsHeld(Key.Control) && Input.WentDown(Key.V);
+        var changed = false;
+        Key? leaving = null;
+        foreach (var stroke in Input.Strokes)
+        {
+            if (stroke.Pressed is not { } key)
+            {
+                changed |= Insert(stroke.Typed);
+                continue;
+            }
 
-        // When one slow frame brings both, the typing is far likelier to be the correction than the mistake.
-        var changed = Repeats(Key.Backspace) && caret > 0 && RemoveAt(--caret);
-        changed |= Insert(pastes ? Input.ReadClipboard() : Input.TypedText);
-        if (Repeats(Key.Delete) && caret < characters.Count)
-            changed |= RemoveAt(caret);
-        MoveCaret();
+            if (key is Key.Tab or Key.Enter)
+            {
+                leaving = key;
+                break;
+            }
+
+            changed |= Edit(key);
+            if (Array.IndexOf(RepeatingKeys, key) >= 0)
+                (repeating, repeatAt) = (key, Clock.UnscaledTime + RepeatDelay);
+        }
+
+        if (leaving is null && repeating is { } held && Input.IsDown(held) && Clock.UnscaledTime >= repeatAt)
+        {
+            changed |= Edit(held);
+            repeatAt = Clock.UnscaledTime + RepeatInterval;
+        }
 
         if ((oldCount, oldCaret) != (characters.Count, caret))
             editedAt = Clock.UnscaledTime;
@@ -103,10 +125,8 @@ public sealed class UiTextField : UiControl
         }
 
         ShowCaret();
-        if (Input.WentDown(Key.Tab))
-            FocusNeighbour(Input.IsHeld(Key.Shift) ? -1 : 1);
-        else if (Input.WentDown(Key.Enter))
-            Submit();
+        if (leaving is { } next)
+            Leave(next);
     }
 
     protected override void OnWake()
@@ -139,25 +159,40 @@ public sealed class UiTextField : UiControl
         return true;
     }
 
-    void MoveCaret()
+    /// <returns>Whether the text changed.</returns>
+    bool Edit(Key key)
     {
-        if (Repeats(Key.Left))
-            caret = Math.Max(caret - 1, 0);
-        if (Repeats(Key.Right))
-            caret = Math.Min(caret + 1, characters.Count);
-        if (Input.WentDown(Key.Home))
-            caret = 0;
-        if (Input.WentDown(Key.End))
-            caret = characters.Count;
+        switch (key)
+        {
+            case Key.Backspace:
+                return caret > 0 && RemoveAt(--caret);
+            case Key.Delete:
+                return caret < characters.Count && RemoveAt(caret);
+            case Key.V when Input.IsHeld(Key.Control) || Input.IsDown(Key.Control):
+                return Insert(Input.ReadClipboard());
+            case Key.Left:
+                caret = Math.Max(caret - 1, 0);
+                return false;
+            case Key.Right:
+                caret = Math.Min(caret + 1, characters.Count);
+                return false;
+            case Key.Home:
+                caret = 0;
+                return false;
+            case Key.End:
+                caret = characters.Count;
+                return false;
+            default:
+                return false;
+        }
     }
 
-    bool Repeats(Key key)
+    void Leave(Key key)
     {
-        if (!Input.WentDown(key) && !(Input.IsHeld(key) && Clock.UnscaledTime >= repeatAt))
-            return false;
-
-        repeatAt = Clock.UnscaledTime + (Input.WentDown(key) ? RepeatDelay : RepeatInterval);
-        return true;
+        if (key == Key.Enter)
+            Submit();
+        else
+            FocusNeighbour(Input.IsHeld(Key.Shift) || Input.IsDown(Key.Shift) ? -1 : 1);
     }
 
     void FocusNeighbour(int direction)
