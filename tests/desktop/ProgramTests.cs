@@ -47,7 +47,7 @@ public sealed class ProgramTests : IDisposable
     [ScreenFact]
     public void A_click_on_the_menu_leads_to_the_wait_area_even_where_decimals_have_a_comma()
     {
-        var game = Start(environment: ("LC_ALL", "de_DE.UTF-8"));
+        var game = Start(environment: [("LC_ALL", "de_DE.UTF-8")]);
         AwaitEntry(SceneNames.Menu);
 
         // A click that comes before the menu is laid out is lost, so it is repeated.
@@ -60,11 +60,22 @@ public sealed class ProgramTests : IDisposable
     }
 
     [ScreenFact]
-    public void Without_a_display_it_says_so() => AssertRefused(Start(environment: ("DISPLAY", "")), "No display");
+    public void Without_a_display_it_says_so() => AssertRefused(Start(environment: [("DISPLAY", "")]), "No display");
+
+    [ScreenFact]
+    public void Without_a_sound_device_it_plays_on_and_says_so_in_one_line()
+    {
+        var game = Start(environment: [("PULSE_SERVER", "unix:/nowhere"), ("ALSA_CONFIG_PATH", "/dev/null")]);
+        AwaitEntry(SceneNames.Menu);
+
+        AssertClosesCleanly(game);
+        Assert.Contains("silent", LogText);
+        Assert.Equal(Speakers.SilenceNotice, game.StandardError.ReadToEnd().Trim());
+    }
 
     [ScreenFact]
     public void With_an_old_driver_it_says_so() =>
-        AssertRefused(Start(environment: ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+        AssertRefused(Start(environment: [("MESA_GL_VERSION_OVERRIDE", "2.1")]), "OpenGL 3.3");
 
     [Theory]
     [InlineData("--fast", "--fast")]
@@ -148,7 +159,7 @@ public sealed class ProgramTests : IDisposable
         return started[^1];
     }
 
-    Process Start(string arguments = "", (string Name, string Value)? environment = null)
+    Process Start(string arguments = "", (string Name, string Value)[]? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "LoneIsle.App.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments} --data \"{data.FullName}\"")
@@ -156,7 +167,7 @@ public sealed class ProgramTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (environment is var (name, value))
+        foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         started.Add(Process.Start(start)!);
         return started[^1];

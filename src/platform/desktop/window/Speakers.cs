@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -7,6 +8,16 @@ namespace LoneIsle.Desktop;
 /// <summary>Plays the engine's mixer on the sound device.</summary>
 public sealed unsafe class Speakers : IDisposable
 {
+    public const string SilenceNotice = "No sound device was found, so the game plays in silence.";
+
+    const string Alsa = "libasound.so.2";
+    const string LibC = "libc";
+    const string ServerQueueVariable = "PULSE_LATENCY_MSEC";
+
+    // The device's thread must hand the sound server more before this much is played. A busy machine keeps a
+    // thread waiting for a core for tens of milliseconds, and the library asks for under 20, which runs dry.
+    const int ServerQueueMilliseconds = 60;
+
     readonly AudioStream stream;
 
     Speakers()
@@ -17,11 +28,18 @@ public sealed unsafe class Speakers : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
-    /// <summary>Absent when there is no sound device: the game then plays in silence.</summary>
+    /// <summary>Absent when there is no sound device: the game then plays in silence, and says so in one line.</summary>
     public static Speakers? Open()
     {
+        if (OperatingSystem.IsLinux())
+            PrepareLinux();
+
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new Speakers() : null;
+        if (Raylib.IsAudioDeviceReady())
+            return new Speakers();
+
+        Console.Error.WriteLine(SilenceNotice);
+        return null;
     }
 
     public void Dispose()
@@ -31,6 +49,32 @@ public sealed unsafe class Speakers : IDisposable
         Mixer.Current = null;
     }
 
+    /// <summary>
+    /// Asks the sound server for a deeper queue, unless the player has chosen one, and keeps the search for a
+    /// device from writing its every failure to the terminal.
+    /// </summary>
+    static void PrepareLinux()
+    {
+        setenv(ServerQueueVariable, ServerQueueMilliseconds.ToString(CultureInfo.InvariantCulture), overwrite: 0);
+        if (!NativeLibrary.TryLoad(Alsa, out var alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var export))
+            return;
+
+        delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> quiet = &Ignore;
+        ((delegate* unmanaged[Cdecl]<nint, int>)export)((nint)quiet);
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames) => Mixer.Current?.Mix(new Span<Vector2>(buffer, (int)frames));
+
+    /// <summary>Stands for the library's handler, whose further arguments are never read.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore(nint file, int line, nint function, int error, nint format)
+    {
+    }
+
+    [DllImport(LibC)]
+    static extern int setenv(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value,
+        int overwrite);
 }
