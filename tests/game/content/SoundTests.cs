@@ -32,6 +32,57 @@ public class SoundTests
         Assert.InRange(MathF.Abs(loop.Samples[0] - ending[^1]), 0, steepest * 1.2f);
     });
 
+    public static TheoryData<int> Guns => [.. Enumerable.Range(1, WeaponTable.LastGun)];
+
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void A_crowd_of_steps_stays_10_dB_under_a_shot_at_the_same_distance(int gun)
+    {
+        GameLoop.Start(new RunOptions());
+        var shot = WeaponSounds.Shots[gun]!;
+        (_, _) = (shot.Samples, Sounds.Step.Samples);
+
+        var crowdPeak = PeakOf(mixer =>
+        {
+            var peak = 0f;
+            for (var walker = 0; walker < 30; walker++)
+            {
+                new SceneObject("Walker").Add(new SoundSource { SpatialBlend = 1 }).PlayOnce(Sounds.Step);
+                peak = MathF.Max(peak, Peak(mixer, seconds: 0.005f));
+            }
+
+            return MathF.Max(peak, Peak(mixer, seconds: 0.3f));
+        });
+        var shotPeak = PeakOf(mixer =>
+        {
+            new SceneObject("Gun").Add(new SoundSource { SpatialBlend = 1 }).PlayOnce(shot);
+            return Peak(mixer, seconds: shot.Seconds);
+        });
+
+        Assert.InRange(20 * MathF.Log10(shotPeak / crowdPeak), 10, 40);
+
+        static float PeakOf(Func<Mixer, float> listen)
+        {
+            Mixer.Current = new Mixer();
+            try
+            {
+                return listen(Mixer.Current);
+            }
+            finally
+            {
+                Mixer.Current = null;
+            }
+        }
+
+        static float Peak(Mixer mixer, float seconds)
+        {
+            var frames = new Vector2[(int)(seconds * Sound.SampleRate)];
+            mixer.Follow();
+            mixer.Mix(frames);
+            return frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+        }
+    }
+
     [Fact]
     public void Every_gun_has_a_shot_of_its_own() =>
         Assert.Equal(WeaponTable.LastGun, WeaponSounds.Shots.OfType<Sound>().Distinct().Count());

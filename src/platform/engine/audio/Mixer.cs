@@ -5,14 +5,13 @@ public sealed class Mixer
 {
     const int MostVoices = 48;
     const float MasterGain = 0.8f;
-    const float Ceiling = 0.95f;
 
-    // After a loud moment the limiter lets go within about a quarter of a second.
-    const float LimiterRelease = 4f / Sound.SampleRate;
+    // Many voices of one sound, such as a crowd's steps, together peak at most this much above the loudest of them.
+    const float CrowdHeadroom = 1.25f;
 
     readonly Voice[] voices = [.. Enumerable.Range(0, MostVoices).Select(_ => new Voice())];
     readonly Lock gate = new();
-    float limiterGain = 1;
+    readonly Limiter limiter = new();
 
     /// <summary>Absent when nobody listens; sounds are then never made.</summary>
     public static Mixer? Current { get; set; }
@@ -25,6 +24,7 @@ public sealed class Mixer
         {
             foreach (var voice in voices)
                 voice.Follow(listener);
+            ShareOutCrowds();
         }
     }
 
@@ -39,11 +39,8 @@ public sealed class Mixer
         }
 
         foreach (ref var frame in frames)
-        {
-            var peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)) * MasterGain;
-            limiterGain = MathF.Min(limiterGain + (1 - limiterGain) * LimiterRelease, Ceiling / peak);
-            frame *= MasterGain * limiterGain;
-        }
+            frame *= MasterGain;
+        limiter.Apply(frames);
     }
 
     internal void Start(SoundSource source, Sound sound, float volume, bool isClip)
@@ -65,8 +62,37 @@ public sealed class Mixer
                     quietest = voice;
             }
 
-            if (quietest.Worth <= worth)
-                quietest.Start(source, sound, volume, isClip, listener);
+            if (quietest.Worth > worth)
+                return;
+
+            quietest.Start(source, sound, volume, isClip, listener);
+            ShareOutCrowds();
+            quietest.Settle();
+        }
+    }
+
+    /// <summary>
+    /// Scales down the voices of a sound that plays many times at once, so that a crowd does not add up to a roar.
+    /// Each keeps its place and its share of the loudness.
+    /// </summary>
+    void ShareOutCrowds()
+    {
+        foreach (var voice in voices)
+        {
+            if (!voice.IsSounding)
+                continue;
+
+            var (loudest, total) = (0f, 0f);
+            foreach (var other in voices)
+            {
+                if (!other.IsSounding || other.Sound != voice.Sound)
+                    continue;
+
+                loudest = MathF.Max(loudest, other.Loudness);
+                total += other.Loudness;
+            }
+
+            voice.Share = total > CrowdHeadroom * loudest ? CrowdHeadroom * loudest / total : 1;
         }
     }
 

@@ -16,13 +16,33 @@ sealed class Voice
     bool loops;
     bool isStopping;
     Vector2 gain;
+    Vector2 placedGain;
     Vector2 wantedGain;
-    Sound sound = null!;
 
     /// <summary>Absent while the voice is free.</summary>
     public SoundSource? Source { get; private set; }
 
     public bool IsClip { get; private set; }
+
+    public Sound Sound { get; private set; } = null!;
+
+    /// <summary>Playing, and not on its way out.</summary>
+    public bool IsSounding => Source is not null && !isStopping;
+
+    /// <summary>How loud it would be in the louder ear, were it alone.</summary>
+    public float Loudness => MathF.Max(placedGain.X, placedGain.Y);
+
+    /// <summary>The part of its loudness that it keeps among others of its sound.</summary>
+    public float Share
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!isStopping)
+                wantedGain = placedGain * value;
+        }
+    } = 1;
 
     /// <summary>How much would be lost by cutting this voice off. A loop would never come back.</summary>
     public float Worth => Source is null ? -1 : wantedGain.Length() + (loops && !isStopping ? 10 : 0);
@@ -44,11 +64,14 @@ sealed class Voice
 
     public void Start(SoundSource source, Sound played, float loudness, bool isClip, SceneObject? listener)
     {
-        (Source, sound, volume, IsClip) = (source, played, loudness, isClip);
-        (position, isStopping) = (0, false);
+        (Source, Sound, volume, IsClip) = (source, played, loudness, isClip);
+        (position, isStopping, Share) = (0, false, 1);
         Follow(listener);
-        gain = wantedGain;
+        Settle();
     }
+
+    /// <summary>Starts at the wanted gain rather than gliding to it.</summary>
+    public void Settle() => gain = wantedGain;
 
     public void Stop() => (isStopping, wantedGain) = (true, Vector2.Zero);
 
@@ -58,21 +81,22 @@ sealed class Voice
         if (Source is null || isStopping)
             return;
 
-        wantedGain = GainOf(Source, listener) * volume;
-        if (!float.IsFinite(wantedGain.X + wantedGain.Y))
-            wantedGain = Vector2.Zero;
+        placedGain = GainOf(Source, listener) * volume;
+        if (!float.IsFinite(placedGain.X + placedGain.Y))
+            placedGain = Vector2.Zero;
+        wantedGain = placedGain * Share;
         pitch = MathF.Max(Source.Pitch, 0);
         loops = IsClip && Source.Loops;
     }
 
     public void AddTo(Span<Vector2> frames)
     {
-        if (isStopping && (gain.Length() < Inaudible || !sound.IsReady))
+        if (isStopping && (gain.Length() < Inaudible || !Sound.IsReady))
             Source = null;
-        if (Source is null || !sound.IsReady)
+        if (Source is null || !Sound.IsReady)
             return;
 
-        var samples = sound.Samples;
+        var samples = Sound.Samples;
         foreach (ref var frame in frames)
         {
             if (position >= samples.Length)

@@ -5,6 +5,10 @@ public sealed class MixerTests : IDisposable
     // A steady level makes every gain readable from a single frame.
     static readonly Sound Level = new("Level", () => [.. Enumerable.Repeat(0.5f, Sound.SampleRate / 10)]);
 
+    // A step is a short rustle, so a crowd of them adds up by power.
+    static readonly Sound Tap = Tone("Tap", hertz: 0, seconds: 0.12f, peak: 0.16f);
+    static readonly Sound Shot = Tone("Shot", hertz: 190, seconds: 0.3f, peak: 0.8f);
+
     readonly Mixer mixer = new();
 
     public MixerTests()
@@ -41,13 +45,57 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void A_volley_never_clips_and_never_cuts_off_the_music()
     {
+        Sound[] guns = [.. Enumerable.Range(0, 3).Select(index => new Sound($"Shot{index}", () => Level.Samples))];
+        Array.ForEach(guns, gun => _ = gun.Samples);
         Source(Vector3.Zero, loops: true).Volume = 0.1f;
         var gun = Source(Vector3.Zero, loops: false);
         for (var shot = 0; shot < 200; shot++)
-            gun.PlayOnce(Level);
+            gun.PlayOnce(guns[shot % guns.Length]);
 
         Assert.InRange(Listen().Max(frame => MathF.Max(frame.X, frame.Y)), 0.8f, 1);
         Assert.Equal(0.04f, Listen(seconds: 2)[^1].X, 0.002f);
+    }
+
+    [Fact]
+    public void A_loud_burst_is_limited_without_a_flat_top_and_the_gain_comes_back()
+    {
+        Source(Vector3.Zero, loops: true).Volume = 0.1f;
+        var quiet = Listen()[^1].X;
+        foreach (var hertz in (float[])[220, 330, 470, 610, 790])
+            Silent(Vector3.Zero).PlayOnce(Tone($"Loud{hertz}", hertz, seconds: 0.25f, peak: 0.9f));
+        var burst = Listen(seconds: 0.3f);
+        var after = Listen(seconds: 1.5f)[^1].X;
+
+        var loudest = burst.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+        var flatTops = Enumerable.Range(2, burst.Length - 2).Count(index =>
+            AtCeiling(burst[index - 2].X) && AtCeiling(burst[index - 1].X) && AtCeiling(burst[index].X));
+        Assert.InRange(loudest, 0.8f, 0.95f + 1e-5f);
+        Assert.Equal(0, flatTops);
+        Assert.Equal(quiet, after, 0.002f);
+
+        // Within one step of a 16-bit recording of the ceiling. Two samples may be, where a crest falls between them.
+        static bool AtCeiling(float sample) => MathF.Abs(sample) >= 0.95f - 1f / 32768;
+    }
+
+    [Fact]
+    public void A_crowd_of_steps_stays_10_dB_under_a_shot_at_the_same_distance()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(index => Silent(new Vector3(index % 3, 0, 5))).ToArray();
+        var crowdPeak = 0f;
+        foreach (var walker in crowd)
+        {
+            walker.PlayOnce(Tap);
+            crowdPeak = MathF.Max(crowdPeak, Peak(Listen(seconds: 0.004f)));
+        }
+
+        crowdPeak = MathF.Max(crowdPeak, Peak(Listen(seconds: 0.2f)));
+        Listen(seconds: 1);
+        Silent(new Vector3(1, 0, 5)).PlayOnce(Shot);
+        var shotPeak = Peak(Listen(seconds: 0.3f));
+
+        Assert.InRange(20 * MathF.Log10(shotPeak / crowdPeak), 10, 20);
+
+        static float Peak(Vector2[] frames) => frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
     }
 
     [Fact]
@@ -63,8 +111,29 @@ public sealed class MixerTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
+    /// <summary>A tone, or at 0 Hz noise, that starts at its peak and dies away. It is made at once.</summary>
+    static Sound Tone(string name, float hertz, float seconds, float peak)
+    {
+        var noise = new Random(7);
+        var tone = new Sound(name, () =>
+        [
+            .. Enumerable.Range(0, (int)(seconds * Sound.SampleRate)).Select(index =>
+            {
+                var time = (float)index / Sound.SampleRate;
+                var wave = hertz > 0 ? MathF.Sin(MathF.Tau * hertz * time) : noise.NextSingle() * 2 - 1;
+                return peak * (1 - time / seconds) * wave;
+            }),
+        ]);
+        _ = tone.Samples;
+        return tone;
+    }
+
     static SoundSource Source(Vector3 position, bool loops) => new SceneObject("Source") { Position = position }
         .Add(new SoundSource { Clip = Level, Loops = loops, PlaysOnEnable = true, SpatialBlend = 1 });
+
+    /// <summary>A placed source that plays only what it is asked to.</summary>
+    static SoundSource Silent(Vector3 position) =>
+        new SceneObject("Source") { Position = position }.Add(new SoundSource { SpatialBlend = 1 });
 
     Vector2[] Listen(float seconds = 0.08f)
     {
