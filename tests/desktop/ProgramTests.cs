@@ -73,6 +73,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(Speakers.SilenceNotice, game.StandardError.ReadToEnd().Trim());
     }
 
+    [SoundServerFact]
+    public void The_sound_server_keeps_enough_queued_to_ride_out_a_busy_machine()
+    {
+        using var server = new SoundServer();
+        var game = Start(environment: [("PULSE_SERVER", server.Address)]);
+        AwaitEntry(SceneNames.Menu);
+
+        // The queue runs down between refills, so its fullest shows what the game asks for. A busy machine keeps
+        // the device's thread from a core for a few tens of milliseconds.
+        var fullest = 0.0;
+        for (var look = 0; look < 20; look++, Thread.Sleep(50))
+            fullest = Math.Max(fullest, Assert.Single(server.QueuedMilliseconds()));
+        Assert.InRange(fullest, 35, 150);
+        AssertClosesCleanly(game);
+    }
+
     [ScreenFact]
     public void With_an_old_driver_it_says_so() =>
         AssertRefused(Start(environment: [("MESA_GL_VERSION_OVERRIDE", "2.1")]), "OpenGL 3.3");
