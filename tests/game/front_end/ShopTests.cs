@@ -102,6 +102,32 @@ public class ShopTests : MenuGame
     }
 
     [Fact]
+    public void A_heros_mount_on_show_stays_below_the_title_bar()
+    {
+        const float ShowSeconds = 4;
+        ClickThrough("Heroes");
+        var camera = Camera.Main!;
+        var bar = Hub.skinPanel.Child("TitleBar").Get<UiBox>().ScreenRect;
+        var above = new List<string>();
+        for (var shown = 0; shown < Characters.All.Count - Settings.FirstHero - 1; shown++, Click("NextHero"))
+        {
+            for (var frame = 0; frame < ShowSeconds / Clock.NominalFrameTime; frame++, Wait())
+            {
+                foreach (var view in Hub.Summon!.FindBelow<MeshView>())
+                {
+                    var (mesh, bones) = (view.Mesh!, view.Bones);
+                    var seen = mesh.Positions.Select((point, i) => camera.ToScreen(Vector3.Transform(
+                        point, bones is { Length: > 0 } ? bones[mesh.Bones![i]].Matrix : view.Matrix)));
+                    if (seen.Any(point => point.Y > bar.Min.Y))
+                        above.Add($"hero {Hub.skinPanel.Get<RoleManageChoose>().index}");
+                }
+            }
+        }
+
+        Assert.Empty(above.Distinct());
+    }
+
+    [Fact]
     public void A_row_moves_by_key_wheel_and_drag_and_settles_on_a_card()
     {
         ClickThrough("Wardrobe", "TabMounts");

@@ -32,10 +32,10 @@ static class Gestures
         var reading = AtEase with
         {
             Chest = new(4, -6, 0),
-            Head = new(24, -12, 0),
-            LeftHand = new(new(-0.02f, 1.22f, 0.36f), new(-1, -0.2f, 0.3f)),
+            Head = new(18, -12, 0),
+            LeftHand = new(new(-0.02f, 1.2f, 0.4f), new(-1, -0.2f, 0.3f)),
         };
-        var tapping = reading with { RightHand = new(new(-0.02f, 1.31f, 0.31f), new(1, -0.6f, 0)) };
+        var tapping = reading with { RightHand = new(new(-0.02f, 1.28f, 0.36f), new(1, -0.6f, 0)) };
         var lifted = tapping with { RightHand = tapping.RightHand.Shifted(new(0.04f, 0.06f, 0)) };
         return Through(
             (0, AtEase), (0.18f, reading), (0.36f, lifted), (0.43f, tapping), (0.5f, lifted), (0.57f, tapping),
@@ -45,7 +45,7 @@ static class Gestures
     static Motion WipeMouth()
     {
         Stance At(float x, float headYaw) =>
-            AtEase with { Head = new(6, headYaw, 0), RightHand = new(new(x, 1.49f, 0.27f), new(1, -0.5f, 0.5f)) };
+            AtEase with { Head = new(6, headYaw, 0), RightHand = new(new(x, 1.49f, 0.3f), new(1, -0.5f, 0.5f)) };
         return Through(
             (0, AtEase), (0.28f, At(-0.08f, 10)), (0.55f, At(0.2f, -16)), (0.66f, At(0.42f, -8)), (1, AtEase));
     }

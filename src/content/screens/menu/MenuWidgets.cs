@@ -25,7 +25,7 @@ static class MenuWidgets
         page.Add<Entrance>();
         if (dims)
             page.Image(At.Fill(-20), null, Theme.Veil);
-        page.Image(At.Row(-20, 100), null, Theme.Panel);
+        page.Image(At.Row(-20, 100), null, Theme.Panel).Owner.Name = "TitleBar";
         page.IconButton($"{titleKey}Back", At.TopLeft(Margin, 16, 48, 48), Pictograms.Back, back, Key.Escape);
         page.Label(titleKey, At.TopLeft(Margin + 64, 16, 420, 48), Theme.Title.Left);
         return page;

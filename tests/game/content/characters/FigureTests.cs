@@ -133,12 +133,59 @@ public sealed class FigureTests : IDisposable
         });
     }
 
-    void Run(float seconds, Vector3 velocity = default)
+    public static TheoryData<string> Gestures =>
+        [.. PreviewGraph.Shared.Layers[0].States.Skip(1).Select(state => state.Name)];
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void A_gesture_in_the_menu_keeps_the_hands_out_of_the_face(string gesture)
+    {
+        // The head and the nose as boxes about the head's centre, and a forearm's half-width, in the model's units.
+        (Vector3 Centre, Vector3 Half)[] face =
+            [(Vector3.Zero, new(0.17f, 0.18f, 0.17f)), (new(0, -0.04f, 0.196f), new(0.02f, 0.025f, 0.026f))];
+        (string Elbow, string Wrist)[] arms =
+            [("RigForearmLeft", "RigHandLeft"), ("RigForearmRight", "RigPistolRight")];
+        const float ArmRadius = 0.065f;
+        const float FistBeyondWrist = 0.05f;
+        const float Touch = 0.01f;
+
+        var figure = Figure.Dress(root, 0, PreviewGraph.Shared);
+        Run(0.5f);
+        figure.Animator.SetTrigger(gesture);
+        var deepest = float.NegativeInfinity;
+        Run(PreviewGraph.Shared.Layers[0].States.First(state => state.Name == gesture).Seconds, after: () =>
+        {
+            foreach (var (elbow, wrist) in arms)
+            {
+                var (from, to) = (root.Child(elbow).Position, root.Child(wrist).Position);
+                var reach = 1 + FistBeyondWrist * root.Scale.X / from.DistanceTo(to);
+                for (var share = 0f; share <= reach; share += 0.05f)
+                {
+                    var point = figure.HelmetPoint.ToLocal(Vector3.Lerp(from, to, share));
+                    foreach (var (centre, half) in face)
+                        deepest = MathF.Max(deepest, ArmRadius - DistanceOutside(point - centre, half));
+                }
+            }
+        });
+
+        Assert.InRange(deepest, float.NegativeInfinity, Touch);
+    }
+
+    /// <summary>Below 0 inside the box that far from the centre.</summary>
+    static float DistanceOutside(Vector3 point, Vector3 half)
+    {
+        var beyond = Vector3.Abs(point) - half;
+        var deepestInside = MathF.Min(MathF.Max(beyond.X, MathF.Max(beyond.Y, beyond.Z)), 0);
+        return Vector3.Max(beyond, Vector3.Zero).Length() + deepestInside;
+    }
+
+    void Run(float seconds, Vector3 velocity = default, Action? after = null)
     {
         for (var frame = 0; frame < seconds / Clock.NominalFrameTime; frame++)
         {
             root.Position += velocity * Clock.NominalFrameTime;
             GameLoop.Step();
+            after?.Invoke();
         }
     }
 
