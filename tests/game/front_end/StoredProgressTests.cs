@@ -1,3 +1,4 @@
+using LoneIsle.Playtest;
 using Microsoft.Extensions.Logging;
 
 namespace LoneIsle.Game.Tests;
@@ -117,32 +118,27 @@ public sealed class StoredProgressTests : MenuGame
         Assert.True(Settings.BuyArmour.Get());
     }
 
-    public static TheoryData<string, int, int> LanguagesAndShapes => new()
-    {
-        { "English", 1024, 768 },
-        { "Chinese", 2520, 1080 },
-        { "Japanese", 1024, 768 },
-        { "Russian", 1024, 768 },
-        { "Russian", 2520, 1080 },
-        { "Vietnamese", 1024, 768 },
-        { "Vietnamese", 2520, 1080 },
-    };
+    public static TheoryData<string> Languages => [.. GameLanguageController.Languages];
 
     [Theory]
-    [MemberData(nameof(LanguagesAndShapes))]
-    public void The_notice_fits_its_box_and_covers_no_other_words_or_controls(string language, int width, int height)
+    [MemberData(nameof(Languages))]
+    public void The_notice_fits_its_box_and_covers_no_other_words_or_controls(string language)
     {
-        Boot(Unsaveable("a file where its parent folder should be"), () =>
+        Boot(Unsaveable("a file where its parent folder should be"), () => Settings.LanguageType.Set(language));
+        foreach (var (_, width, height) in TextCheck.Shapes)
         {
-            Settings.LanguageType.Set(language);
             Display.Resize(width, height);
-        });
-        AssertFitsAndCoversNothing();
+            Wait(0.2f);
+            AssertFitsAndCoversNothing();
+        }
 
         Land();
-        Display.Resize(width, height);
-        Wait(0.5f);
-        AssertFitsAndCoversNothing();
+        foreach (var (_, width, height) in TextCheck.Shapes)
+        {
+            Display.Resize(width, height);
+            Wait(0.2f);
+            AssertFitsAndCoversNothing();
+        }
     }
 
     static void AssertFitsAndCoversNothing()
@@ -150,7 +146,7 @@ public sealed class StoredProgressTests : MenuGame
         var line = Assert.Single(Stage.All, member => member.Name == "SavingLine" && member.IsActive);
         var place = line.Get<UiBox>().ScreenRect;
         Assert.Equal(place, place.Overlap(new UiRect(Vector2.Zero, Display.Size)));
-        Assert.Empty(UiInput.FaultyTexts());
+        Assert.Empty(TextCheck.Faults());
 
         // Surfaces that take drags anywhere on the screen lie under everything, and are not covered.
         var others = Stage.All.Where(member => !member.IsWithin(line) && !line.IsWithin(member)
