@@ -5,7 +5,11 @@ public sealed partial class PlayerMoveControl
     const int NoWeaponAnimation = -1;
     const float BodyThrow = 1.5f;
 
+    // The order in which this peer saw players die, for a new master who has to place those whom the old one left.
+    static int deathsSeen;
+
     bool hasEndPanel;
+    int fellAs;
 
     /// <summary>The master has said at which place this player died.</summary>
     public bool HasPlace { get; private set; }
@@ -70,6 +74,7 @@ public sealed partial class PlayerMoveControl
         Room.playerObjList.Remove(Owner);
         NamesInUse.Remove(playerName);
         rank = (int)Room.AliveCount;
+        fellAs = ++deathsSeen;
         Die(NoWeaponAnimation);
         if (Network.IsMaster)
             GivePlace();
@@ -77,6 +82,17 @@ public sealed partial class PlayerMoveControl
         Vanish();
         if (killerName != "" && Room.playerObjList.Find(other => AIMotor.NameOf(other) == killerName) is { } killer)
             LeaveBody(killer.Position);
+    }
+
+    /// <summary>
+    /// On a new master: places, in the order of their deaths, those who died while the room had no master to hear it.
+    /// </summary>
+    internal static void PlaceTheUnplaced()
+    {
+        var unplaced = Stage.AllTagged(Tags.Player).Select(one => one.Find<PlayerMoveControl>())
+            .OfType<PlayerMoveControl>().Where(player => player is { isDeath: true, HasPlace: false, fellAs: > 0 })
+            .OrderBy(player => player.fellAs).ToList();
+        unplaced.ForEach(player => player.GivePlace());
     }
 
     void GivePlace()

@@ -40,9 +40,25 @@ public sealed class OnlineEndTests : PartyTest
 
         var places = new[] { 1, 2 }.Select(peer => Party[peer].Get(() => (Me.rank, PlaceShown()))).ToList();
         Assert.Equal([(39, "39"), (40, "40")], places.Order());
-
-        static string PlaceShown() => GameingEComedPaged.Instance.xiaopaiming.Text;
     }
+
+    [Fact]
+    public void Two_players_who_die_while_the_master_is_silent_are_placed_apart_by_the_next()
+    {
+        Party.LandAlone(peers: 5);
+        SetCount(40);
+
+        Master.Drop();
+        Party[2].Do(() => Me.Suffer(5000));
+        Party[3].Do(() => Me.Suffer(5000));
+        Party.Run(HandOverSeconds + 3);
+
+        var places = new[] { 2, 3 }.Select(peer => Party[peer].Get(() => (Me.rank, PlaceShown()))).ToList();
+        Assert.NotEqual(places[0].rank, places[1].rank);
+        Assert.All(places, place => Assert.Equal($"{place.rank}", place.Item2));
+    }
+
+    static string PlaceShown() => GameingEComedPaged.Instance.xiaopaiming.Text;
 
     void SetCount(int alive)
     {

@@ -3,7 +3,9 @@ namespace LoneIsle.Game;
 public sealed partial class OTNetworkHudView
 {
     const int PenaltyDamage = 1_000_000;
-    const float PlaceWaitSeconds = 5;
+
+    // Long enough for the master's word to come, and for another master to take over if this one has gone.
+    const float PlaceWaitSeconds = Wire.SilenceSeconds + 2;
 
     /// <summary>Who killed the local player, and so whom it watches first.</summary>
     public string HurtTargetName = "";
@@ -69,7 +71,7 @@ public sealed partial class OTNetworkHudView
         StartRoutine(LeaveOncePlaced());
     }
 
-    /// <summary>The master's word on the place may still be on its way; a line that has died is not waited for.</summary>
+    /// <summary>The master's word on the place may still be on its way, but a line that has died is not waited on.</summary>
     IEnumerator<Wait> LeaveOncePlaced()
     {
         var end = Clock.UnscaledTime + PlaceWaitSeconds;
@@ -89,6 +91,8 @@ public sealed partial class OTNetworkHudView
         bot.OnHit(new DamagePackage(bot.Owner.Position, Vector3.Zero, Vector3.Zero, PenaltyDamage, culprit, ""));
         Log.Debug("DeathPenalty");
     }
+
+    public void OnControlGained() => PlayerMoveControl.PlaceTheUnplaced();
 
     public override void OnCameraTargetLost()
     {

@@ -4,7 +4,7 @@ namespace LoneIsle.Game;
 /// The online match controller. Every peer runs one; the master's makes the decisions and tells the others, and
 /// whichever peer becomes the master carries on from what its own copy holds.
 /// </summary>
-public sealed partial class OTNetworkHudView : MatchController
+public sealed partial class OTNetworkHudView : MatchController, IControlListener
 {
     public const string ObjectName = "GameController";
 
