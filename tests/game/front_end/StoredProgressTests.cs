@@ -33,6 +33,29 @@ public sealed class StoredProgressTests : MenuGame
     }
 
     [Theory]
+    [InlineData("floats", "UnlockHelmet5", "1", 1)]
+    [InlineData("strings", "7", "\"1\"", 1)]
+    [InlineData("floats", "Head3", "1", 1)]
+    [InlineData("ints", "Crystel", "340", 340f)]
+    [InlineData("ints", "Pic0", "12", "12")]
+    [InlineData("floats", "PlayerName", "7", "7")]
+    public void Every_family_of_keys_reads_a_plain_number_as_its_own_type(
+        string section, string key, string value, object expected)
+    {
+        Store(section, key, value);
+
+        Boot(folder.FullName);
+
+        object read = expected switch
+        {
+            int => SettingsStore.GetInt(key, -1),
+            float => SettingsStore.GetFloat(key, -1),
+            _ => SettingsStore.GetString(key, ""),
+        };
+        Assert.Equal(expected, read);
+    }
+
+    [Theory]
     [InlineData("\"NaN\"")]
     [InlineData("\"Infinity\"")]
     [InlineData("1e39")]

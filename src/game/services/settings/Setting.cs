@@ -7,16 +7,7 @@ namespace LoneIsle.Game;
 public readonly record struct IntSetting(
     string Key, int Default = 0, int Lowest = int.MinValue, int Highest = int.MaxValue)
 {
-    public int Get()
-    {
-        var value = SettingsStore.GetInt(Key, Default);
-        if (value >= Lowest && value <= Highest)
-            return value;
-
-        if (SettingsStore.IsFirstReport(Key))
-            Log.Warning($"The stored {Key} of {value} is not from {Lowest} to {Highest}, so {Default} is used.");
-        return Default;
-    }
+    public int Get() => StoredRange.Within(Key, SettingsStore.GetInt(Key, Default), Lowest, Highest, Default);
 
     public void Set(int value) => SettingsStore.Set(Key, value);
 
@@ -35,16 +26,7 @@ public readonly record struct FlagSetting(string Key)
 public readonly record struct FloatSetting(
     string Key, float Default = 0, float Lowest = float.MinValue, float Highest = float.MaxValue)
 {
-    public float Get()
-    {
-        var value = SettingsStore.GetFloat(Key, Default);
-        if (value >= Lowest && value <= Highest)
-            return value;
-
-        if (SettingsStore.IsFirstReport(Key))
-            Log.Warning($"The stored {Key} of {value} is not from {Lowest} to {Highest}, so {Default} is used.");
-        return Default;
-    }
+    public float Get() => StoredRange.Within(Key, SettingsStore.GetFloat(Key, Default), Lowest, Highest, Default);
 
     public void Set(float value) => SettingsStore.Set(Key, value);
 
@@ -72,4 +54,18 @@ public readonly record struct TextSetting(string Key, string Default = "", strin
     }
 
     public void Set(string value) => SettingsStore.Set(Key, value);
+}
+
+/// <summary>Holds a stored number to the range of its key.</summary>
+static class StoredRange
+{
+    public static T Within<T>(string key, T value, T lowest, T highest, T fallback) where T : INumber<T>
+    {
+        if (value >= lowest && value <= highest)
+            return value;
+
+        if (SettingsStore.IsFirstReport(key))
+            Log.Warning($"The stored {key} of {value} is not from {lowest} to {highest}, so {fallback} is used.");
+        return fallback;
+    }
 }

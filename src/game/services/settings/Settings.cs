@@ -141,21 +141,16 @@ public static class Settings
         var kinds = new Dictionary<string, SettingKind>(StringComparer.Ordinal);
         foreach (var field in typeof(Settings).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
-            switch (field.GetValue(null))
+            (string Key, SettingKind Kind)? named = field.GetValue(null) switch
             {
-                case IntSetting setting:
-                    kinds[setting.Key] = SettingKind.Int;
-                    break;
-                case FlagSetting setting:
-                    kinds[setting.Key] = SettingKind.Int;
-                    break;
-                case FloatSetting setting:
-                    kinds[setting.Key] = SettingKind.Float;
-                    break;
-                case TextSetting setting:
-                    kinds[setting.Key] = SettingKind.Text;
-                    break;
-            }
+                IntSetting setting => (setting.Key, SettingKind.Int),
+                FlagSetting setting => (setting.Key, SettingKind.Int),
+                FloatSetting setting => (setting.Key, SettingKind.Float),
+                TextSetting setting => (setting.Key, SettingKind.Text),
+                _ => null,
+            };
+            if (named is (var key, var kind))
+                kinds[key] = kind;
         }
 
         foreach (var part in PrefsManager.Parts)
