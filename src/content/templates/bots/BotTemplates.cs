@@ -24,7 +24,7 @@ public static class BotTemplates
     {
         (root.Tag, root.Layer) = (Tags.Enemy, Layers.Enemy);
         root.Add(new Collider { Shape = CollisionShape.Capsule(BodyRadius, NeckHeight, Vector3.Up * NeckHeight / 2) });
-        root.Add<NavAgent>();
+        root.Add(new NavAgent { Radius = BodyRadius });
         root.AddChild(Enemy.MuzzleName, Muzzle);
 
         var head = root.AddChild("Head", Vector3.Up * (NeckHeight + HeadSize / 2));

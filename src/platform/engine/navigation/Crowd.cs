@@ -11,6 +11,12 @@ static class Crowd
     const float ElbowRoom = 1.1f;
     const float StrongestPush = 3;
 
+    // Pushing one pair apart can push one of them into a third.
+    const int SeparatingRounds = 3;
+
+    // Bodies further apart than this in height stand on different floors.
+    const float SameFloor = 1.5f;
+
     static readonly List<NavAgent> Agents = [];
     static readonly List<NavAgent> Waiting = [];
     static Vector3[] places = [];
@@ -45,6 +51,8 @@ static class Crowd
         Plan(surface);
         for (var i = 0; i < Agents.Count; i++)
             Agents[i].Advance(PushOn(i));
+        for (var (round, isShoving) = (0, true); round < SeparatingRounds && isShoving; round++)
+            isShoving = KeepApart();
     }
 
     static void Plan(NavSurface surface)
@@ -79,5 +87,53 @@ static class Crowd
         }
 
         return push / MathF.Max(1, push.Length()) * StrongestPush;
+    }
+
+    /// <summary>
+    /// Moves apart, at once, the bodies that the pushes have not kept apart: two agents each give half the way, and an
+    /// agent gives a walking character all of it, since nothing moves a character but its own mover. Agents are not
+    /// steered round characters, so that a bot that closes in on a player is not turned aside at the last step.
+    /// </summary>
+    /// <returns>Whether any body had to be moved.</returns>
+    static bool KeepApart()
+    {
+        var isShoving = false;
+        for (var i = 0; i < Agents.Count; i++)
+        {
+            var agent = Agents[i];
+            for (var j = i + 1; j < Agents.Count; j++)
+            {
+                var other = Agents[j];
+                var room = agent.Radius + other.Radius;
+                var overlap = Overlap(agent.Owner.Position, other.Owner.Position, room, out var way);
+                agent.Shove(way * overlap / 2);
+                other.Shove(-way * overlap / 2);
+                isShoving |= overlap > 0;
+            }
+
+            foreach (var walker in CharacterMover.All)
+            {
+                var room = agent.Radius + walker.WorldRadius;
+                var overlap = Overlap(agent.Owner.Position, walker.Owner.Position, room, out var way);
+                agent.Shove(way * overlap);
+                isShoving |= overlap > 0;
+            }
+        }
+
+        return isShoving;
+    }
+
+    /// <summary>How far two upright bodies reach into each other, and the way from the second to the first.</summary>
+    static float Overlap(Vector3 first, Vector3 second, float room, out Vector2 way)
+    {
+        var away = first - second;
+        way = Vector2.UnitX;
+        if (MathF.Abs(away.Y) >= SameFloor || away.OnMap().LengthSquared() >= room * room)
+            return 0;
+
+        var apart = away.OnMap().Length();
+        if (apart > 0)
+            way = away.OnMap() / apart;
+        return room - apart;
     }
 }

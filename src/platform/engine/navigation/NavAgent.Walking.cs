@@ -30,7 +30,7 @@ public sealed partial class NavAgent
         var start = point.Place;
         var allowed = HasPath && !IsStopped ? PathLength() - MathF.Max(0, StoppingDistance - Overshoot) : 0;
         pace = allowed > 0 ? Maths.Approach(pace, Speed, Acceleration * elapsed) : 0;
-        Follow(surface, MathF.Min(pace * elapsed, allowed));
+        Follow(surface, MathF.Min(pace * elapsed, allowed), isCrowded: push != Vector2.Zero);
         var travel = point.Place - start;
         if (push != Vector2.Zero)
             surface.Slide(ref point, push * elapsed);
@@ -43,7 +43,18 @@ public sealed partial class NavAgent
         Turn(travel);
     }
 
-    void Follow(NavSurface ground, float distance)
+    /// <summary>Moves the agent over the surface at once, as far as it can go that way.</summary>
+    internal void Shove(Vector2 by)
+    {
+        if (surface is null || by == Vector2.Zero)
+            return;
+
+        surface.Slide(ref point, by);
+        Owner.Position = surface.InWorld(point).WithY(Owner.Position.Y);
+        leftAt = Owner.Position;
+    }
+
+    void Follow(NavSurface ground, float distance, bool isCrowded)
     {
         var isFree = true;
         while (distance > 0 && HasPath && isFree)
@@ -61,6 +72,10 @@ public sealed partial class NavAgent
                 heldUpFor = float.PositiveInfinity;
         }
 
+        // Where others crowd a corner, a body can come no nearer than its own width: from there it goes on.
+        if (isCrowded && nextCorner + 1 < corners.Count && IsBeside(ground, corners[nextCorner]))
+            nextCorner++;
+
         heldUpFor = isFree && heldUpFor < Patience ? 0 : heldUpFor + Clock.FrameTime;
         if (heldUpFor >= Patience)
         {
@@ -68,6 +83,10 @@ public sealed partial class NavAgent
             Plan();
         }
     }
+
+    bool IsBeside(NavSurface ground, Vector3 corner) =>
+        Vector2.Distance(point.Place, corner.OnMap()) < Radius
+        && MathF.Abs(ground.InWorld(point).Y - corner.Y) <= 2 * TileBaker.HighestStep;
 
     void Turn(Vector2 travel)
     {

@@ -25,6 +25,9 @@ public sealed partial class NavAgent : Component
     /// <summary>In degrees a second. The agent does not turn while other code is turning its object.</summary>
     public float TurnSpeed { get; set; } = 540;
 
+    /// <summary>The body's radius: agents keep that far from each other and from walking characters.</summary>
+    public float Radius { get; set; } = 0.4f;
+
     /// <summary>How much of the path is left unwalked.</summary>
     public float StoppingDistance { get; set; }
 

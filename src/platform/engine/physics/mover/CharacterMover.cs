@@ -11,6 +11,8 @@ public sealed partial class CharacterMover : Collider
     // A longer move is made in several strides, each of which looks at only a few shapes.
     const float LongestStride = 2;
 
+    static readonly List<CharacterMover> Running = [];
+
     readonly Surroundings surroundings = new();
     PoseSmoother? smoother;
     float fallSpeed;
@@ -43,6 +45,12 @@ public sealed partial class CharacterMover : Collider
 
     /// <summary>The highest step that can be walked up, in world units.</summary>
     public float StepOffset { get; set; } = 0.8f;
+
+    /// <summary>The movers that run, oldest first: the characters that walk by themselves.</summary>
+    public static IReadOnlyList<CharacterMover> All => Running;
+
+    /// <summary>The radius in the world, for a mover that stands upright and is scaled alike on every axis.</summary>
+    public float WorldRadius => Radius * MathF.Abs(Owner.Scale.X);
 
     /// <summary>Whether the last move ended on something to stand on.</summary>
     public bool IsGrounded { get; private set; }
@@ -83,6 +91,7 @@ public sealed partial class CharacterMover : Collider
     protected override void OnEnable()
     {
         base.OnEnable();
+        Running.Add(this);
         smoother = new PoseSmoother(Owner);
         fallSpeed = 0;
     }
@@ -90,6 +99,7 @@ public sealed partial class CharacterMover : Collider
     protected override void OnDisable()
     {
         base.OnDisable();
+        Running.Remove(this);
         smoother?.End();
     }
 
