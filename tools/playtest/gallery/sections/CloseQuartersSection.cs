@@ -43,6 +43,12 @@ sealed class CloseQuartersSection : IGallerySection
             if (key is { } again)
                 Tap(again);
         }
+
+        // Someone between the camera and the player: the player shows through as an outline.
+        Moment(gallery, "close-in-the-open", hut + hutOut * 8, facing: -hutOut);
+        Dummy(hutOut * 3);
+        Wait(0.2f);
+        gallery.Picture("close-outline-behind-a-bot");
     }
 
     /// <summary>Stands the player there, turns quickly to face that way, and takes the picture.</summary>
