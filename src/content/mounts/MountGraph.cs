@@ -7,6 +7,11 @@ static class MountGraph
     const float GlidePace = 0.4f;
     const float SmallestScale = 0.01f;
 
+    /// <summary>How high a mount on show rises, in its own units, and how far it leans, in degrees.</summary>
+    public const float ShowRise = 0.5f;
+
+    public const float ShowLean = 18;
+
     public static AnimationGraph For(Rig rig)
     {
         var graph = new AnimationGraph()
@@ -31,8 +36,8 @@ static class MountGraph
         .Event(0.7f, nameof(SummonData.MoveAudio));
 
     static Clip Pirouette(Rig rig) => rig.Animate(new Clip(LoopSeconds))
-        .Turn(Rig.Root, t => new Vector3(0, 360 * Maths.SmoothFraction(0, 1, t), -18 * float.SinPi(t)))
-        .Move(Rig.Root, t => Vector3.Up * 0.5f * float.SinPi(t))
+        .Turn(Rig.Root, t => new Vector3(0, 360 * Maths.SmoothFraction(0, 1, t), -ShowLean * float.SinPi(t)))
+        .Move(Rig.Root, t => Vector3.Up * ShowRise * float.SinPi(t))
         .Event(0.2f, nameof(SummonData.MoveAudio));
 
     /// <summary>

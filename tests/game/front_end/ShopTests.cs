@@ -102,29 +102,64 @@ public class ShopTests : MenuGame
     }
 
     [Fact]
+    public void Every_mount_stays_inside_its_card_while_it_turns_on_show()
+    {
+        const float Inset = 4;
+        const float ShowSeconds = 2.5f;
+
+        // While its card glides to the middle, the model follows a frame behind.
+        const int GlideFrames = 11;
+        ClickThrough("Wardrobe", "TabMounts");
+        var outside = new List<string>();
+        for (var mount = 0; mount < Mounts.All.Count; mount++)
+        {
+            Click($"Mount{mount}");
+            var card = UiInput.FindControl($"Mount{mount}")!;
+            var stand = Stage.All.First(member => member.Name == $"MountStand{mount}");
+            for (var frame = 0; frame < ShowSeconds / Clock.NominalFrameTime; frame++, Wait())
+            {
+                var (box, inset) = (card.ScreenRect, new Vector2(Inset));
+                var room = new UiRect(box.Min + inset, box.Max - inset);
+                if (frame >= GlideFrames && ScreenPoints(stand).Any(point => !room.Contains(point)))
+                    outside.Add(Localization.Lookup(Mounts.All[mount].NameKey));
+            }
+        }
+
+        Assert.Empty(outside.Distinct());
+    }
+
+    [Fact]
     public void A_heros_mount_on_show_stays_below_the_title_bar()
     {
         const float ShowSeconds = 4;
         ClickThrough("Heroes");
-        var camera = Camera.Main!;
         var bar = Hub.skinPanel.Child("TitleBar").Get<UiBox>().ScreenRect;
         var above = new List<string>();
         for (var shown = 0; shown < Characters.All.Count - Settings.FirstHero - 1; shown++, Click("NextHero"))
         {
             for (var frame = 0; frame < ShowSeconds / Clock.NominalFrameTime; frame++, Wait())
             {
-                foreach (var view in Hub.Summon!.FindBelow<MeshView>())
-                {
-                    var (mesh, bones) = (view.Mesh!, view.Bones);
-                    var seen = mesh.Positions.Select((point, i) => camera.ToScreen(Vector3.Transform(
-                        point, bones is { Length: > 0 } ? bones[mesh.Bones![i]].Matrix : view.Matrix)));
-                    if (seen.Any(point => point.Y > bar.Min.Y))
-                        above.Add($"hero {Hub.skinPanel.Get<RoleManageChoose>().index}");
-                }
+                if (ScreenPoints(Hub.Summon!).Any(point => point.Y > bar.Min.Y))
+                    above.Add($"hero {Hub.skinPanel.Get<RoleManageChoose>().index}");
             }
         }
 
         Assert.Empty(above.Distinct());
+    }
+
+    /// <summary>Where the corners of a model's meshes are on the screen as posed, each carried by its bone.</summary>
+    static IEnumerable<Vector2> ScreenPoints(SceneObject model)
+    {
+        foreach (var view in model.FindBelow<MeshView>())
+        {
+            var (mesh, bones) = (view.Mesh!, view.Bones);
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                var carrier = bones is { Length: > 0 } ? bones[mesh.Bones![i]].Matrix : view.Matrix;
+                var seen = Camera.Main!.ToScreen(Vector3.Transform(mesh.Positions[i], carrier));
+                yield return new Vector2(seen.X, seen.Y);
+            }
+        }
     }
 
     [Fact]

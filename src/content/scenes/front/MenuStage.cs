@@ -68,14 +68,27 @@ sealed class MenuStage
     });
 
     /// <summary>As <see cref="CardCharacter"/>, for a mount.</summary>
+    /// <remarks>
+    /// On show a mount turns once about its upright axis and rises (<see cref="MountGraph"/>), so it is fitted by the
+    /// circle that it sweeps, and stands with that axis in the middle of the card.
+    /// </remarks>
     public static Template CardMount(int number) => new($"Card{number}", root =>
     {
-        const float Diagonal = 0.86f;
+        // Shares of the card's height that are clear of its edges and of the name below.
+        const float Width = 0.72f;
+        const float Height = 0.8f;
+        const float Pitch = 20;
         MountTemplates.Build(root, number);
-        var extent = Mounts.All[number].Mesh.Extent;
-        var shrink = Diagonal / extent.Size.Length();
-        (root.LocalScale, root.LocalRotation) = (new Vector3(shrink), Icons.View(yaw: 145, pitch: 20));
-        root.LocalPosition = Vector3.Up * 0.07f - root.LocalRotation.Turn(extent.Centre * shrink);
+        var mesh = Mounts.All[number].Mesh;
+        var reach = 0f;
+        foreach (var point in mesh.Positions)
+            reach = MathF.Max(reach, new Vector2(point.X, point.Z).Length());
+        var (low, high) = (mesh.Extent.Min.Y, mesh.Extent.Max.Y + MountGraph.ShowRise);
+        var wide = 2 * reach + 2 * MathF.Max(-low, high) * MathF.Sin(MountGraph.ShowLean * Maths.ToRadians);
+        var tall = (high - low) * MathF.Cos(Pitch * Maths.ToRadians) + 2 * reach * MathF.Sin(Pitch * Maths.ToRadians);
+        var shrink = MathF.Min(Width / wide, Height / tall);
+        (root.LocalScale, root.LocalRotation) = (new Vector3(shrink), Icons.View(yaw: 145, pitch: Pitch));
+        root.LocalPosition = Vector3.Up * 0.07f - root.LocalRotation.Turn(Vector3.Up * (low + high) / 2 * shrink);
         foreach (var view in root.FindBelow<MeshView>(includeHidden: true))
             view.CastsShadow = false;
     });
