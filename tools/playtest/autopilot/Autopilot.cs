@@ -9,12 +9,18 @@ public sealed record MatchOutcome(bool Won, int Place, int Kills);
 /// Plays one match, from the menu back to the menu. It reads whatever it likes, but acts only through keys and mouse.
 /// </summary>
 /// <param name="seat">Autopilots of one match take the settlements in this order, so as to land apart.</param>
-public sealed class Autopilot(bool online, int seat = 0)
+/// <param name="newcomerSeed">
+/// Makes it a newcomer, which knows nothing of the island's loot, acts only on what it sees, and has a human's aim.
+/// </param>
+public sealed class Autopilot(bool online, int seat = 0, int? newcomerSeed = null)
 {
     /// <summary>How far off the plane's line a glide still reaches.</summary>
     const float GlideReach = 450;
 
-    readonly Fingers fingers = new();
+    /// <summary>A newcomer's hand turns the view about 8 degrees a frame at most.</summary>
+    const float NewcomersFlick = 65;
+
+    readonly Fingers fingers = newcomerSeed is null ? new() : new(NewcomersFlick);
     Survivor? survivor;
     Vector3? dropPoint;
     float distanceToDrop = float.MaxValue;
@@ -50,7 +56,7 @@ public sealed class Autopilot(bool online, int seat = 0)
         else if (Match.isFly)
             Glide(PlayerController.Local);
         else if (!PlayerController.Local.isDeath)
-            (survivor ??= new Survivor(PlayerController.Local, fingers)).Step();
+            (survivor ??= new Survivor(PlayerController.Local, fingers, newcomerSeed)).Step();
     }
 
     /// <summary>Jumps as the plane passes the settlement with the most loot that a glide can reach.</summary>
@@ -60,12 +66,19 @@ public sealed class Autopilot(bool online, int seat = 0)
             return;
 
         var plane = Match.playerPos.Root;
-        dropPoint ??= Island.Layout.Zones
+        dropPoint ??= newcomerSeed is { } seed ? AnyPlaceBelow(plane, seed) : Island.Layout.Zones
             .OrderByDescending(zone => IsNearLine(zone.Centre, plane) ? zone.Loot.Count : 0).ElementAt(seat).Centre;
         var distance = plane.Position.FlatDistanceTo(dropPoint.Value);
         if (distance < GlideReach || distance > distanceToDrop)
             fingers.Tap(Key.Space);
         distanceToDrop = distance;
+    }
+
+    /// <summary>A newcomer picks one of the places that the plane passes, knowing nothing of what lies there.</summary>
+    static Vector3 AnyPlaceBelow(SceneObject plane, int seed)
+    {
+        var passed = Island.Layout.Zones.Where(zone => IsNearLine(zone.Centre, plane)).ToList();
+        return passed.Count > 0 ? passed[new Random(seed).Next(passed.Count)].Centre : Island.Centre;
     }
 
     static bool IsNearLine(Vector3 point, SceneObject plane) => MathF.Abs(plane.ToLocal(point).X) < GlideReach;
@@ -78,7 +91,7 @@ public sealed class Autopilot(bool online, int seat = 0)
         if (player.Owner.Position.FlatDistanceTo(target) < Coasting)
             return;
 
-        Fingers.Aim(target);
+        fingers.Aim(target);
         fingers.Hold(Key.W);
     }
 

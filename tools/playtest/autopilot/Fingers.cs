@@ -1,17 +1,17 @@
 namespace LoneIsle.Playtest;
 
 /// <summary>The autopilot's only way to act. A key stays down for as long as it is asked for in every frame.</summary>
-sealed class Fingers
+/// <param name="fastestFlick">
+/// Mouse travel in a frame. 200 is about 25 degrees: quick, but a flick that a practised hand could make.
+/// </param>
+sealed class Fingers(float fastestFlick = 200)
 {
-    /// <summary>About 25 degrees a frame: quick, but a flick that a hand could make.</summary>
-    const float FastestFlick = 200;
-
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     readonly HashSet<Key> wanted = [];
 
-    public static void Aim(Vector3 point) =>
-        Input.MoveMouse(Vector2.Clamp(Hands.TravelTowards(point), new(-FastestFlick), new(FastestFlick)));
+    public void Aim(Vector3 point) =>
+        Input.MoveMouse(Vector2.Clamp(Hands.TravelTowards(point), new(-fastestFlick), new(fastestFlick)));
 
     public void Hold(Key key) => wanted.Add(key);
 

@@ -34,7 +34,7 @@ sealed class Legs(PlayerController player, Fingers fingers)
             corners.RemoveAt(0);
 
         var way = ((corners.Count > 0 ? corners[0] : goal) - Position).WithY(0);
-        Fingers.Aim(player.lookPos.Position + way.Unit() * 100);
+        fingers.Aim(player.lookPos.Position + way.Unit() * 100);
         if (Clock.Time < wriggleUntil)
             Wriggle();
         else if (player.Owner.Forward.AngleTo(way) < FacingDegrees)

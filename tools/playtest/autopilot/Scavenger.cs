@@ -2,8 +2,8 @@ using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>Chooses what is worth picking up, and picks it up.</summary>
-sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs)
+/// <summary>Chooses what is worth picking up, and picks it up. With eyes it goes only for what it has seen.</summary>
+sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs, Eyes? eyes)
 {
     const float ArmedRange = 35;
     const float UnarmedRange = 140;
@@ -66,7 +66,7 @@ sealed class Scavenger(PlayerController player, Fingers fingers, Legs legs)
         var here = player.Owner.Position;
         nearby.Clear();
         PhysicsWorld.OverlapSphere(here, IsArmed ? ArmedRange : UnarmedRange, Loot, nearby);
-        var chosen = nearby.Select(found => found.Owner).Where(IsWanted)
+        var chosen = nearby.Select(found => found.Owner).Where(item => IsWanted(item) && (eyes?.Knows(item) ?? true))
             .MinBy(item => item.Position.DistanceTo(here) * (item.Tag == Tags.Weapon && !IsArmed ? 0.3f : 1));
         giveUpAt = Clock.Time + 10 + (chosen?.Position.DistanceTo(here) ?? 0) / 4;
         return chosen;

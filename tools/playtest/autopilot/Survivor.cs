@@ -2,7 +2,10 @@ using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>The autopilot on the ground: it heals, fights, keeps inside the circle, loots and hunts.</summary>
+/// <summary>
+/// The autopilot on the ground: it heals, fights, keeps inside the circle, loots and hunts. As a newcomer it acts
+/// only on what it sees, a moment late, and aims with a shaky hand.
+/// </summary>
 sealed class Survivor
 {
     const float FightingRange = 55;
@@ -12,6 +15,8 @@ sealed class Survivor
     const float ChestHeight = 1.25f;
     const float HitRadius = 0.4f;
     const float ArrivalRange = 25;
+    const float StreetCornerReach = 4;
+    const float TurningSeconds = 0.6f;
 
     /// <summary>The share of the next safe zone's radius that counts as well inside it.</summary>
     const float Safety = 0.85f;
@@ -21,15 +26,23 @@ sealed class Survivor
     readonly Legs legs;
     readonly Scavenger scavenger;
     readonly Dictionary<SpawnZone, float> lastVisits = [];
+    readonly Eyes? eyes;
+    readonly ShakyAim? hand;
+    readonly Queue<Vector3> streets = [];
     SpawnZone? destination;
+    SpawnZone? explored;
+    (Vector3 Point, float Until) turning;
     float arriveBy;
     float switchAt;
 
-    public Survivor(PlayerController player, Fingers fingers)
+    /// <param name="newcomerSeed">Makes it a newcomer, whose hand shakes as this seed says.</param>
+    public Survivor(PlayerController player, Fingers fingers, int? newcomerSeed = null)
     {
         (this.player, this.fingers) = (player, fingers);
+        if (newcomerSeed is { } seed)
+            (eyes, hand) = (new Eyes(), new ShakyAim(seed));
         legs = new Legs(player, fingers);
-        scavenger = new Scavenger(player, fingers, legs);
+        scavenger = new Scavenger(player, fingers, legs, eyes);
     }
 
     static MatchController Match => MatchController.Current;
@@ -50,16 +63,26 @@ sealed class Survivor
     {
         Heal();
         var near = Rivals.Where(rival => Distance(rival) < HuntingRange).OrderBy(Distance).ToList();
+        if (eyes is not null)
+            near = near.FindAll(rival => eyes.CanReactTo(rival, Chest(rival)));
         var foe = near.Find(rival => Distance(rival) < FightingRange && CanSee(rival));
         DrawWeapon(scavenger.WantedSlot(isFighting: foe is not null));
+        if (foe is null && eyes?.TurnTowardsHit() is { } degrees)
+            turning = (Position + Turned(player.playerCamera.Owner.Forward.WithY(0).Unit(), degrees) * 100,
+                Clock.Time + TurningSeconds);
 
         if (foe is not null && scavenger.IsArmed && !player.InPoison)
             Shoot(foe);
+        else if (Clock.Time < turning.Until)
+            fingers.Aim(turning.Point + Vector3.Up * ChestHeight);
         else if (IsInDanger)
             legs.WalkTo(Island.GroundAt(SafeCentre), sprint: true);
         else if (!scavenger.Gather())
             Hunt(near.Find(rival => DuQuanTrigger.Instance.Contains(rival.Position)));
     }
+
+    static Vector3 Turned(Vector3 direction, float degrees) =>
+        Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Maths.ToRadians));
 
     static bool IsSafe(Vector3 point) => point.FlatDistanceTo(SafeCentre) < SafeArea.Instance.SafeAreaRadius * Safety;
 
@@ -87,11 +110,13 @@ sealed class Survivor
         switchAt = Clock.Time + 1;
     }
 
+    /// <summary>Fires once the crosshair is where the hand means it to be, which for a newcomer is off the mark.</summary>
     void Shoot(SceneObject foe)
     {
-        Fingers.Aim(Chest(foe));
+        var aimed = Chest(foe) + (hand?.Offset(foe, Distance(foe)) ?? Vector3.Zero);
+        fingers.Aim(aimed);
         var crosshair = player.playerCamera.CentreRay;
-        if (crosshair.At(crosshair.Origin.DistanceTo(Chest(foe))).DistanceTo(Chest(foe)) > HitRadius * 2)
+        if (crosshair.At(crosshair.Origin.DistanceTo(aimed)).DistanceTo(aimed) > HitRadius * 2)
             return;
 
         if (player.Drawn.Kind.Group == FireGroup.Automatic)
@@ -111,9 +136,15 @@ sealed class Survivor
             legs.WalkTo(prey.Position, sprint: !scavenger.IsArmed || Distance(prey) > SprintingFrom);
     }
 
-    /// <summary>From place to place inside the safe zone, and at the end to the middle of the last circle.</summary>
+    /// <summary>
+    /// From place to place inside the safe zone, and at the end to the middle of the last circle. A newcomer without a
+    /// gun first walks the streets of the place it is in, looking.
+    /// </summary>
     void Roam()
     {
+        if (eyes is not null && !scavenger.IsArmed && WalkTheStreets())
+            return;
+
         if (destination is not null
             && (Position.FlatDistanceTo(destination.Centre) < ArrivalRange || Clock.Time > arriveBy))
         {
@@ -127,6 +158,26 @@ sealed class Survivor
             : destination.Centre;
         if (Position.FlatDistanceTo(goal) > ArrivalRange / 2)
             legs.WalkTo(goal, sprint: true);
+    }
+
+    bool WalkTheStreets()
+    {
+        var here = Island.Layout.Zones.FirstOrDefault(zone => zone.Volume.DistanceTo(Position) == 0);
+        if (here is not null && here != explored)
+        {
+            explored = here;
+            streets.Clear();
+            foreach (var corner in here.PatrolPath)
+                streets.Enqueue(corner);
+        }
+
+        while (streets.TryPeek(out var corner) && Position.FlatDistanceTo(corner) < StreetCornerReach)
+            streets.Dequeue();
+        if (!streets.TryPeek(out var next))
+            return false;
+
+        legs.WalkTo(next, sprint: true);
+        return true;
     }
 
     SpawnZone? ChooseDestination()
