@@ -121,7 +121,7 @@ public class MatchTests : TestGame
     public void The_autopilot_wins_a_whole_match()
     {
         // Any change to the rules deals every seed a new match, and about half of all matches are lost.
-        var run = Enumerable.Range(2, 8).Select(SoloRun.Play).First(run => run.Outcome == "won" || !run.IsSound());
+        var run = Enumerable.Range(2, 8).Select(seed => SoloRun.Play(seed)).First(run => run.Outcome == "won" || !run.IsSound());
         Assert.Equal(("won", 1, 99 + 5 * run.Kills), (run.Outcome, run.Place, run.Gold));
     }
 }

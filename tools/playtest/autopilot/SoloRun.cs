@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LoneIsle.App;
+using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
 
@@ -43,6 +44,7 @@ public record SoloRun(
     sealed class FirstMinutes
     {
         float? landedAt;
+        string landedIn = "";
         float? gunAt;
         float? diedAt;
         float lastHealth;
@@ -55,7 +57,14 @@ public record SoloRun(
                 return;
 
             var player = PlayerController.Local;
-            landedAt ??= match.isLeave && !match.isFly ? Clock.Time : null;
+            if (landedAt is null && match.isLeave && !match.isFly)
+            {
+                landedAt = Clock.Time;
+                var here = player.Owner.Position;
+                var zone = Island.Layout.Zones.FirstOrDefault(zone => zone.Volume.DistanceTo(here) == 0);
+                landedIn = zone?.Name ?? "";
+            }
+
             if (landedAt is null)
                 return;
 
@@ -69,6 +78,7 @@ public record SoloRun(
 
         public NewcomerRun Of(SoloRun run) => new(run)
         {
+            LandedIn = landedIn,
             SecondsToFirstGun = gunAt - landedAt is { } seconds ? MathF.Round(seconds, 1) : null,
             HitsBeforeFirstGun = hits,
             SecondsAliveAfterLanding = MathF.Round((diedAt ?? Clock.Time) - (landedAt ?? Clock.Time)),
@@ -98,6 +108,9 @@ public sealed record NewcomerRun : SoloRun
         : base(run)
     {
     }
+
+    /// <summary>The place whose zone the player landed in; empty in the wilds.</summary>
+    public string LandedIn { get; init; } = "";
 
     public float? SecondsToFirstGun { get; init; }
 

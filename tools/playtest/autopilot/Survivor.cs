@@ -110,7 +110,7 @@ sealed class Survivor
         switchAt = Clock.Time + 1;
     }
 
-    /// <summary>Fires once the crosshair is where the hand means it to be, which for a newcomer is off the mark.</summary>
+    /// <summary>Fires once the crosshair is where the hand means it, which for a newcomer is off the mark.</summary>
     void Shoot(SceneObject foe)
     {
         var aimed = Chest(foe) + (hand?.Offset(foe, Distance(foe)) ?? Vector3.Zero);

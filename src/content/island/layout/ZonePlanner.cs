@@ -11,7 +11,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     const float Ceiling = IslandLayout.FlightHeight - 100;
     const int PatrolPoints = 10;
 
-    /// <summary>What lies in a building's second nook and on; its first nearly always holds a gun.</summary>
+    /// <summary>What lies in a building's second nook and on; its first holds a gun.</summary>
     static readonly LootKind[] Deck =
     [
         LootKind.Ammunition, LootKind.Armour, LootKind.Medicine, LootKind.Helmet, LootKind.Gun, LootKind.Ammunition,
@@ -62,18 +62,24 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     static bool Meet(Extent a, Extent b) =>
         a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Z < b.Max.Z + Gap && b.Min.Z < a.Max.Z + Gap;
 
-    /// <summary>Nooks at ground level, each as far from those before it as can be.</summary>
+    /// <summary>
+    /// Nooks at ground level, each as far from those before it, and from the open middle where most players land, as
+    /// can be: whoever lands in the middle has a moment to find a gun before the place's bots come round the corner.
+    /// </summary>
     static Vector3[] SpawnPoints(SitePlan plan)
     {
+        const float Reach = 90;
         var site = plan.Site;
         var nooks = plan.Nooks.SelectMany(group => group)
-            .Where(nook => nook.Y < site.Level + 1 && nook.OnMap().DistanceTo(site.Centre) < 100)
+            .Where(nook => nook.Y < site.Level + 1 && nook.OnMap().DistanceTo(site.Centre) < Reach)
             .ToList();
-        var count = site.IsSettlement ? Math.Clamp(site.LootCount / 6, 5, 8) : 4;
-        List<Vector3> chosen = [nooks[0]];
-        while (chosen.Count < count)
+        // A bot for every eight loot spots, and a few at an outpost: as many again come down from the plane, and
+        // more than this met a newcomer in the first house it looted.
+        var count = site.IsSettlement ? Math.Clamp(site.LootCount / 8, 4, 6) : 3;
+        List<Vector3> chosen = [site.Centre.AtHeight(site.Level)];
+        while (chosen.Count <= count)
             chosen.Add(nooks.MaxBy(nook => chosen.Min(taken => taken.DistanceTo(nook))));
-        return [.. chosen];
+        return [.. chosen.Skip(1)];
     }
 
     /// <summary>Round the place, in and out between its middle and its surroundings.</summary>
@@ -84,20 +90,28 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
             * (i % 2 == 0 ? site.Radius * random.Between(0.2f, 0.6f) : Math.Clamp(site.Radius * 0.9f, 85, 115)))),
     ];
 
-    /// <summary>Shares the loot out among the buildings and the cover, the roomy ones getting more.</summary>
+    /// <summary>
+    /// Shares the loot out among the buildings and the cover, the roomy ones getting more. The nook nearest the open
+    /// middle, where most players land, always holds a gun, so that even a small place arms whoever lands there.
+    /// </summary>
     LootSpot[] Loot(SitePlan plan)
     {
+        var middle = plan.Site.Centre.AtHeight(plan.Site.Level);
+        var nearest = plan.Nooks.SelectMany(group => group).MinBy(nook => nook.DistanceTo(middle));
         var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select((nook, rank) =>
-            (Nook: nook, Rank: rank, Turn: (rank + random.Between(0.5f, 1)) / MathF.Sqrt(group.Length))));
+            (Nook: nook, Rank: rank, Turn: nook == nearest ? -1 : Turn(rank, group.Length))));
         return
         [
             .. turns.OrderBy(spot => spot.Turn).Take(plan.Site.LootCount).Select((spot, order) => new LootSpot(
                 spot.Nook,
                 random.Between(0, 360),
-                spot.Rank == 0 && order % 4 != 3 ? LootKind.Gun : Deck[dealt++ % Deck.Length],
+                spot.Rank == 0 || spot.Nook == nearest ? LootKind.Gun : Deck[dealt++ % Deck.Length],
                 TierIn(plan.Site))),
         ];
     }
+
+    /// <summary>A building's nooks take their turns one by one, a big building's more often.</summary>
+    float Turn(int rank, int nooks) => (rank + random.Between(0.5f, 1)) / MathF.Sqrt(nooks);
 
     LootTier TierIn(Site site) => (random.NextSingle() / site.Riches) switch
     {
