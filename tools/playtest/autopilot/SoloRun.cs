@@ -40,7 +40,7 @@ public record SoloRun(
         return newcomer ? firstMinutes.Of(run) : run;
     }
 
-    /// <summary>From the landing on: how long until a gun is in hand, the hits taken before it, and when death came.</summary>
+    /// <summary>From the landing on: the wait for a gun in hand, the hits taken before it, and when death came.</summary>
     sealed class FirstMinutes
     {
         float? landedAt;
