@@ -17,6 +17,9 @@ sealed class Survivor
     const float ArrivalRange = 25;
     const float StreetCornerReach = 4;
     const float TurningSeconds = 0.6f;
+    const float SidestepSeconds = 1.5f;
+
+    static readonly LayerSet Cover = LayerSet.Of(Layers.Environment, Layers.Vehicle);
 
     /// <summary>The share of the next safe zone's radius that counts as well inside it.</summary>
     const float Safety = 0.85f;
@@ -90,8 +93,7 @@ sealed class Survivor
 
     float Distance(SceneObject other) => other.Position.FlatDistanceTo(Position);
 
-    bool CanSee(SceneObject rival) => !PhysicsWorld.CastLine(
-        player.lookPos.Position, Chest(rival), out _, LayerSet.Of(Layers.Environment, Layers.Vehicle));
+    bool CanSee(SceneObject rival) => !PhysicsWorld.CastLine(player.lookPos.Position, Chest(rival), out _, Cover);
 
     void Heal()
     {
@@ -116,8 +118,16 @@ sealed class Survivor
         var aimed = Chest(foe) + (hand?.Offset(foe, Distance(foe)) ?? Vector3.Zero);
         fingers.Aim(aimed);
         var crosshair = player.playerCamera.CentreRay;
-        if (crosshair.At(crosshair.Origin.DistanceTo(aimed)).DistanceTo(aimed) > HitRadius * 2)
+        var range = crosshair.Origin.DistanceTo(aimed);
+        if (crosshair.At(range).DistanceTo(aimed) > HitRadius * 2)
             return;
+
+        // The shot leaves the middle of the picture, which need not see what the eyes see past a corner.
+        if (PhysicsWorld.CastLine(crosshair.Origin, crosshair.At(range - 1), out _, Cover))
+        {
+            fingers.Hold(Clock.Time % (2 * SidestepSeconds) < SidestepSeconds ? Key.A : Key.D);
+            return;
+        }
 
         if (player.Drawn.Kind.Group == FireGroup.Automatic)
             fingers.Hold(Key.MouseLeft);

@@ -50,10 +50,17 @@ public static class Hands
     }
 
     /// <summary>The mouse travel that would bring the crosshair onto a point, at the default sensitivity.</summary>
+    /// <remarks>
+    /// The crosshair's line runs through the point that the camera orbits, which is the look target in the open but
+    /// comes in towards the player beside a wall: so the travel is reckoned from where that line passes the target.
+    /// </remarks>
     public static Vector2 TravelTowards(Vector3 point)
     {
         var camera = PlayerCamera.Instance;
-        var wanted = Rotations.Looking(point - (camera.target?.Position ?? camera.Owner.Position)).Angles();
+        var lens = camera.Owner;
+        var target = camera.target?.Position ?? lens.Position;
+        var pivot = lens.Position + lens.Forward * Vector3.Dot(target - lens.Position, lens.Forward);
+        var wanted = Rotations.Looking(point - pivot).Angles();
         var degrees = new Vector2(Maths.TurnBetween(camera.x + 180, wanted.Y), -wanted.X - camera.y);
         return degrees / (DegreesPerPixel * camera.turnSpeed / Settings.TurnSpeed.Default);
     }
