@@ -16,11 +16,17 @@ sealed class FrameTimes
 
     public long BytesPerFrame => bytes / milliseconds.Count;
 
+    /// <summary>Where the slowest frame's time went, when the frames were profiled.</summary>
+    public string WorstProfile { get; private set; } = "";
+
     public void Step(Action? draw = null)
     {
         var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         GameLoop.Step(Clock.NominalFrameTime, draw);
         bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        if (FrameProfile.IsOn && (milliseconds.Count == 0 || ms > milliseconds.Max()))
+            WorstProfile = $"{ms:0.0} ms at {Clock.Time:0.0} s: {FrameProfile.Describe()}";
+        milliseconds.Add(ms);
     }
 }

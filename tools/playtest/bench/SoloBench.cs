@@ -20,6 +20,7 @@ static class SoloBench
         Scenes.Load(SceneNames.SoloWait);
         Hands.WaitUntil(() => Scenes.IsActive(SceneNames.SoloMatch) && MatchController.Current.canLeave, seconds: 90);
         var frames = new FrameTimes();
+        FrameProfile.IsOn = true;
         Input.Press(Key.Space);
         while (!MatchController.Current.isLeave)
             frames.Step();
@@ -31,6 +32,29 @@ static class SoloBench
         Hands.Wait();
         for (var end = float.MaxValue; Clock.Time < end; frames.Step())
             end = MatchController.Current.isFly ? Clock.Time + LootSeconds : end;
+        FrameProfile.IsOn = false;
+        return frames;
+    }
+
+    /// <summary>The frames from stepping into each settlement on foot until its bots stand there.</summary>
+    public static FrameTimes ZoneEntries()
+    {
+        const float FilledSeconds = 1.5f;
+        GameSetup.Start(new RunOptions { Seed = 1 });
+        Land();
+        var frames = new FrameTimes();
+        FrameProfile.IsOn = true;
+        foreach (var zone in Island.Layout.Zones)
+        {
+            // No player crosses the island like this, so only the frames after the arrival are timed.
+            Player.Owner.Position = Island.GroundAt(zone.SpawnPoints[0]) + Vector3.Up * 0.1f;
+            for (var end = Clock.Time + FilledSeconds; Clock.Time < end;)
+                frames.Step();
+            Player.Owner.Position = QuietSpot + Vector3.Up * 0.1f;
+            Hands.Wait(FilledSeconds);
+        }
+
+        FrameProfile.IsOn = false;
         return frames;
     }
 

@@ -12,9 +12,38 @@ sealed class BenchVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.");
-        command.SetAction(_ => Run());
+        var only = new Option<string?>("--only")
+        {
+            Description = "Only one part: the whole match drawn in the window, or the undrawn descent.",
+        }.AcceptOnlyFromAmong("match", "descent", "zones");
+        var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.") { only };
+        command.SetAction(parsed => parsed.GetValue(only) switch
+        {
+            "match" => RunMatch(),
+            "descent" => RunUndrawn(SoloBench.Descent),
+            "zones" => RunUndrawn(SoloBench.ZoneEntries),
+            _ => Run(),
+        });
         return command;
+    }
+
+    int RunUndrawn(Func<FrameTimes> measure)
+    {
+        var frames = Next(measure);
+        errors += Verdict.ShowErrors();
+        Console.WriteLine(frames.WorstProfile);
+        return Verdict.Print(new { worstFrameMs = frames.Worst, frames.P99, errors }, errors == 0);
+    }
+
+    int RunMatch()
+    {
+        GameContent.Preload();
+        using var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        var match = Next(() => DrawnMatch.Measure(window));
+        errors += Verdict.ShowErrors();
+        Describe(match);
+        return Verdict.Print(Summarise(match), errors == 0);
     }
 
     /// <summary>Loading comes first, while the process is as cold as a player's.</summary>
@@ -35,6 +64,9 @@ sealed class BenchVerb : IVerb
         var matchLoadSeconds = watch.Elapsed.TotalSeconds;
 
         var descent = Next(SoloBench.Descent);
+        Console.WriteLine($"The slowest frame of the descent: {descent.WorstProfile}");
+        var zoneEntries = Next(SoloBench.ZoneEntries);
+        Console.WriteLine($"The slowest frame on entering a zone: {zoneEntries.WorstProfile}");
         var (triangles, shadowTriangles, calls) = (0L, 0L, 0);
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, () =>
         {
@@ -43,6 +75,9 @@ sealed class BenchVerb : IVerb
             shadowTriangles = Math.Max(shadowTriangles, DrawCounts.ShadowTriangles);
             calls = Math.Max(calls, DrawCounts.Calls);
         }));
+
+        var match = Next(() => DrawnMatch.Measure(window));
+        Describe(match);
 
         // From here on there is no window, so no scenery is built round the camera.
         Display.Renderer = null;
@@ -60,6 +95,7 @@ sealed class BenchVerb : IVerb
                 soloFrameMs = solo.Average,
                 allocBytesPerFrame = solo.BytesPerFrame,
                 worstDescentFrameMs = descent.Worst,
+                worstZoneEntryFrameMs = zoneEntries.Worst,
                 online.MasterFrameMs,
                 online.MasterFrameP99Ms,
                 onlineMatchSeconds = online.MatchSeconds,
@@ -68,6 +104,7 @@ sealed class BenchVerb : IVerb
                 triangles,
                 shadowTriangles,
                 drawCalls = calls,
+                drawnMatch = Summarise(match),
                 menuSeconds = Math.Round(menuSeconds, 1),
                 matchLoadSeconds = Math.Round(matchLoadSeconds, 1),
                 peakMegabytes,
@@ -76,6 +113,28 @@ sealed class BenchVerb : IVerb
                 errors,
             },
             errors == 0);
+    }
+
+    /// <summary>The figures of the drawn match that belong in the last line.</summary>
+    static object Summarise(DrawnFigures match) => new
+    {
+        drawnMedianMs = match.MedianMs,
+        drawnP99Ms = match.P99Ms,
+        drawnWorstMs = match.WorstMs,
+        framesOver33 = match.FramesOver33,
+        frames = match.Frames,
+        outcome = match.Outcome,
+        worstFell = match.Worst.Take(5).Select(frame => $"{frame.Moment} {frame.Ms}").ToList(),
+        playSoloSeconds = match.PlaySoloSeconds,
+        waitWorstFrameMs = match.WaitWorstMs,
+        matchEntryFrameMs = match.MatchEntryMs,
+    };
+
+    /// <summary>Where the slowest frames of the match spent their time, one line each, before the figures.</summary>
+    static void Describe(DrawnFigures match)
+    {
+        foreach (var frame in match.Worst)
+            Console.WriteLine($"{frame.Ms,6:0.0} ms at {frame.GameSecond,5:0} s, {frame.Moment}: {frame.Profile}");
     }
 
     /// <summary>Each measurement starts a new game, which forgets the errors of the one before.</summary>

@@ -58,6 +58,7 @@ public static class GameLoop
     /// <param name="draw">Shows the frame; left out when there is no window.</param>
     public static void Step(float elapsed = Clock.NominalFrameTime, Action? draw = null)
     {
+        FrameProfile.BeginFrame();
         Clock.BeginFrame(elapsed);
         Scenes.ChangeIfDue();
         Input.BeginFrame();
@@ -65,6 +66,7 @@ public static class GameLoop
         Controls.BeginFrame();
         Mailbox.Deliver();
         Callbacks.StartNewComponents();
+        FrameProfile.EndStep(FrameStep.Begin);
 
         PoseSmoother.RestoreAll();
         while (Clock.NextPhysicsStep())
@@ -76,15 +78,24 @@ public static class GameLoop
         }
 
         PoseSmoother.ShowAll();
+        FrameProfile.EndStep(FrameStep.Physics);
         Callbacks.Frame.Run();
+        FrameProfile.EndStep(FrameStep.Frame);
         Scheduler.Run();
+        FrameProfile.EndStep(FrameStep.Scheduled);
         Guard.Run(Crowd.Step);
+        FrameProfile.EndStep(FrameStep.Crowd);
         AnimationPlayer.AdvanceAll();
+        FrameProfile.EndStep(FrameStep.Animation);
         Callbacks.LateFrame.Run();
+        FrameProfile.EndStep(FrameStep.LateFrame);
         Tweens.Run();
         Visibility.Update();
+        FrameProfile.EndStep(FrameStep.Tweens);
         draw?.Invoke();
+        FrameProfile.EndStep(FrameStep.Draw);
         Stage.EndFrame();
         SettingsStore.SaveIfChanged();
+        FrameProfile.EndStep(FrameStep.End);
     }
 }

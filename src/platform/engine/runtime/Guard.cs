@@ -8,6 +8,7 @@ public static class Guard
     /// <summary>Hands the callback its subject, so that it needs no closure. False when it threw.</summary>
     public static bool Run<T>(T subject, Action<T> callback)
     {
+        var began = FrameProfile.BeginCall();
         try
         {
             callback(subject);
@@ -19,6 +20,10 @@ public static class Guard
                 subject is Component component ? $"{component.GetType().Name} on {component.Owner}" : "A callback";
             Log.Error($"{where} failed.", fault);
             return false;
+        }
+        finally
+        {
+            FrameProfile.EndCall(began, subject);
         }
     }
 }

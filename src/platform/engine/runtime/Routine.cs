@@ -36,6 +36,9 @@ public sealed class Routine : IScheduled
 
     public void Stop() => isOver = true;
 
+    /// <summary>The component and the method whose steps these are.</summary>
+    public override string ToString() => $"{component.GetType().Name}.{steps.GetType().Name}";
+
     bool IScheduled.Tick()
     {
         if (!IsRunning || waitingSince == Clock.FrameCount || !Clock.HasReached(resumeAt))

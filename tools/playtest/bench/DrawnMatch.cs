@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using LoneIsle.App;
+using LoneIsle.Desktop;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>One frame as the player saw it, with what was going on and where its time went.</summary>
+public sealed record DrawnFrame(double Ms, string Moment, float GameSecond, string Profile = "");
+
+/// <param name="PlaySoloSeconds">From the click on "Play solo" until the wait area shows.</param>
+/// <param name="WaitWorstMs">The slowest frame in the wait area while the island loads behind it.</param>
+/// <param name="MatchEntryMs">The frame that lets the loaded island in.</param>
+/// <param name="Worst">The slowest frames of the match, slowest first.</param>
+public sealed record DrawnFigures(
+    double MedianMs, double P99Ms, double WorstMs, int FramesOver33, int Frames, string Outcome,
+    double PlaySoloSeconds, double WaitWorstMs, double MatchEntryMs, IReadOnlyList<DrawnFrame> Worst);
+
+/// <summary>
+/// The autopilot plays a whole solo match in the window, from the menu to the end panel. Up to the plane the frames
+/// keep the window's pace, so that the loads behind them take the time they take for a player; the match itself runs
+/// as fast as it draws.
+/// </summary>
+public static class DrawnMatch
+{
+    public const double SlowFrameMs = 33;
+
+    const int WorstKept = 12;
+    const float LongestMatchSeconds = 3600;
+
+    /// <summary>A frame this long after one of these events still counts as part of it.</summary>
+    const float AfterJumpSeconds = 3;
+    const float AfterLandingSeconds = 3;
+
+    /// <summary>A zone fills half a second after the player enters it.</summary>
+    const float AfterZoneSeconds = 1.5f;
+
+    const float AfterShotSeconds = 2;
+    const float AfterMapSeconds = 1;
+
+    /// <summary>The autopilot never looks at the big map, so the bench opens it once for this long.</summary>
+    const float MapOpenAt = 20;
+    const float MapOpenFor = 4;
+
+    public static DrawnFigures Measure(GameWindow window)
+    {
+        GameSetup.Boot(new RunOptions { Seed = 1, RealTime = true });
+        FrameProfile.IsOn = true;
+        var pilot = new Autopilot(online: false);
+        var pacer = new FramePacer();
+        Action draw = window.Draw;
+        var (clickedAt, playSoloSeconds, waitWorst) = (-1.0, 0.0, 0.0);
+        var watch = Stopwatch.StartNew();
+        while (!Scenes.IsActive(SceneNames.SoloMatch))
+        {
+            pilot.Step();
+            var inWait = Scenes.IsActive(SceneNames.SoloWait);
+            if (clickedAt < 0 && Input.IsHeld(Key.MouseLeft) && Scenes.IsActive(SceneNames.Menu))
+                clickedAt = watch.Elapsed.TotalSeconds;
+            var began = Stopwatch.GetTimestamp();
+            GameLoop.Step(pacer.Wait(), draw);
+            var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            if (inWait && Scenes.IsActive(SceneNames.SoloWait))
+                waitWorst = Math.Max(waitWorst, ms);
+            if (playSoloSeconds == 0 && clickedAt >= 0 && Scenes.IsActive(SceneNames.SoloWait))
+                playSoloSeconds = watch.Elapsed.TotalSeconds - clickedAt;
+        }
+
+        var matchEntry = FrameProfile.Total;
+        var moments = new Moments();
+        List<DrawnFrame> frames = [];
+        var worstSoFar = new PriorityQueue<double, double>();
+        var mapTaps = 0;
+        while (Scenes.IsActive(SceneNames.SoloMatch) && Clock.Time < LongestMatchSeconds)
+        {
+            pilot.Step();
+            if (Clock.Time > moments.LandedAt + MapOpenAt + mapTaps * MapOpenFor && mapTaps < 2)
+            {
+                Input.Press(Key.M);
+                mapTaps++;
+            }
+
+            var began = Stopwatch.GetTimestamp();
+            GameLoop.Step(Clock.NominalFrameTime, draw);
+            var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            moments.Observe();
+            var frame = new DrawnFrame(Math.Round(ms, 1), moments.Name(), MathF.Round(Clock.Time, 1));
+            if (worstSoFar.Count < WorstKept || ms > worstSoFar.Peek())
+            {
+                // Only the frames that may end up in the report are described, which costs a string.
+                worstSoFar.Enqueue(ms, ms);
+                if (worstSoFar.Count > WorstKept)
+                    worstSoFar.Dequeue();
+                frame = frame with { Profile = FrameProfile.Describe() };
+            }
+
+            frames.Add(frame);
+        }
+
+        FrameProfile.IsOn = false;
+        var sorted = frames.Select(frame => frame.Ms).Order().ToList();
+        return new DrawnFigures(
+            sorted[sorted.Count / 2],
+            sorted[sorted.Count * 99 / 100],
+            sorted[^1],
+            sorted.Count(ms => ms > SlowFrameMs),
+            sorted.Count,
+            pilot.Outcome is null ? "stalled" : pilot.Outcome.Won ? "won" : "died",
+            Math.Round(playSoloSeconds, 2),
+            Math.Round(waitWorst, 1),
+            Math.Round(matchEntry, 1),
+            [.. frames.OrderByDescending(frame => frame.Ms).Take(WorstKept)]);
+    }
+
+    /// <summary>Names what the player was doing in a frame, from what can be read of the match.</summary>
+    sealed class Moments
+    {
+        float jumpedAt = float.NaN;
+        float zoneEnteredAt = float.NaN;
+        float shotAt = float.NaN;
+        float mapAt = float.NaN;
+        int zonesEntered;
+        bool wasMapShown;
+        EnemyCreatTriggerOffline[]? zones;
+
+        public float LandedAt { get; private set; } = float.PositiveInfinity;
+
+        static MatchController Match => MatchController.Current;
+
+        public void Observe()
+        {
+            if (!Match.Exists())
+                return;
+
+            if (Match.isLeave && float.IsNaN(jumpedAt))
+                jumpedAt = Clock.Time;
+            if (Match.isLeave && !Match.isFly && float.IsPositiveInfinity(LandedAt))
+                LandedAt = Clock.Time;
+
+            var entered = 0;
+            zones ??= [.. Stage.All.SelectMany(member => member.Components).OfType<EnemyCreatTriggerOffline>()];
+            foreach (var zone in zones)
+                entered += zone.normalEnter ? 1 : 0;
+            if (entered > zonesEntered)
+                zoneEnteredAt = Clock.Time;
+            zonesEntered = entered;
+
+            if (Match.isLeave && Input.IsHeld(Key.MouseLeft))
+                shotAt = Clock.Time;
+            var isMapShown = Match.Fixtures.playerConvas.Shown;
+            if (isMapShown != wasMapShown)
+                mapAt = Clock.Time;
+            wasMapShown = isMapShown;
+        }
+
+        public string Name()
+        {
+            if (!Match.Exists() || GameingEComedPaged.Instance.deathPanel.Shown)
+                return "end panel";
+            if (wasMapShown || Clock.Time < mapAt + AfterMapSeconds)
+                return "map";
+            if (Clock.Time < jumpedAt + AfterJumpSeconds)
+                return "jump";
+            if (Clock.Time < LandedAt + AfterLandingSeconds && Clock.Time >= LandedAt)
+                return "landing";
+            if (Clock.Time < zoneEnteredAt + AfterZoneSeconds)
+                return "zone entry";
+            if (Clock.Time < shotAt + AfterShotSeconds)
+                return "fight";
+            if (!Match.isLeave)
+                return "plane";
+            return Match.isFly ? "descent" : "on foot";
+        }
+    }
+}
