@@ -51,6 +51,7 @@ public static class DesktopGame
     static void Play(string dataPath, ServerAddress? server, ILoggerFactory loggers)
     {
         GameContent.Preload();
+        _ = GameSetup.Precompile();
         var log = loggers.CreateLogger("Game");
         using var window = new GameWindow(Title);
         using var speakers = Speakers.Open();

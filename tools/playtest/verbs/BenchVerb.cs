@@ -29,6 +29,7 @@ sealed class BenchVerb : IVerb
 
     int RunUndrawn(Func<FrameTimes> measure)
     {
+        GameSetup.Precompile().Wait();
         var frames = Next(measure);
         errors += Verdict.ShowErrors();
         Console.WriteLine(frames.WorstProfile);
@@ -38,6 +39,7 @@ sealed class BenchVerb : IVerb
     int RunMatch()
     {
         GameContent.Preload();
+        _ = GameSetup.Precompile();
         using var window = new GameWindow(DesktopGame.Title, hidden: true);
         window.Resize(1281, 720);
         var match = Next(() => DrawnMatch.Measure(window));
@@ -51,6 +53,7 @@ sealed class BenchVerb : IVerb
     {
         using var process = Process.GetCurrentProcess();
         GameContent.Preload();
+        var precompiled = GameSetup.Precompile().ContinueWith(_ => DateTime.Now - process.StartTime);
         using var window = new GameWindow(DesktopGame.Title, hidden: true);
         window.Resize(1281, 720);
         GameSetup.Boot(new RunOptions { Seed = 1 });
@@ -63,6 +66,8 @@ sealed class BenchVerb : IVerb
         GameLoop.Step(draw: window.Draw);
         var matchLoadSeconds = watch.Elapsed.TotalSeconds;
 
+        // A player has been in the wait area for half a minute by the time of the jump.
+        var precompileSeconds = Math.Round(precompiled.Result.TotalSeconds, 1);
         var descent = Next(SoloBench.Descent);
         Console.WriteLine($"The slowest frame of the descent: {descent.WorstProfile}");
         var zoneEntries = Next(SoloBench.ZoneEntries);
@@ -106,6 +111,7 @@ sealed class BenchVerb : IVerb
                 drawCalls = calls,
                 drawnMatch = Summarise(match),
                 menuSeconds = Math.Round(menuSeconds, 1),
+                precompileSeconds,
                 matchLoadSeconds = Math.Round(matchLoadSeconds, 1),
                 peakMegabytes,
                 growthMegabytes,
