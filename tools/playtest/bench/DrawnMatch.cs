@@ -90,7 +90,11 @@ public static class DrawnMatch
                 worstSoFar.Enqueue(ms, ms);
                 if (worstSoFar.Count > WorstKept)
                     worstSoFar.Dequeue();
-                frame = frame with { Profile = FrameProfile.Describe() };
+                frame = frame with
+                {
+                    Profile = $"{FrameProfile.Describe()}; {DrawCounts.Uploads} uploads, "
+                        + $"{DrawCounts.Triangles} triangles, {window.SwapMilliseconds:0.0} ms to show",
+                };
             }
 
             frames.Add(frame);

@@ -17,9 +17,15 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload)
         get
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, source, out _);
-            entry = (entry.Copy ?? upload(source), frame);
+            entry = (entry.Copy ?? Upload(source), frame);
             return entry.Copy;
         }
+    }
+
+    TCopy Upload(TSource source)
+    {
+        DrawCounts.Uploads++;
+        return upload(source);
     }
 
     public void EndFrame()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -43,6 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
+    /// <summary>How long the last frame waited for the driver to finish drawing and show it.</summary>
+    public double SwapMilliseconds { get; private set; }
+
     /// <summary>Feeds the engine what has happened since the last call. Call it before each step.</summary>
     public void Poll()
     {
@@ -60,7 +64,9 @@ public sealed unsafe class GameWindow : IDisposable
             return;
 
         Renderer.DrawFrame();
+        var began = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        SwapMilliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 
     public void Resize(int width, int height)
