@@ -108,6 +108,38 @@ public sealed class NavAgentTests : EngineTest
             Assert.Single(agents, other => other.Owner.Position.DistanceTo(agent.Owner.Position) < 0.4f));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    public void Agents_go_round_a_standing_character_and_round_each_other_without_passing_through(float aside)
+    {
+        Open(new Yard());
+        var walker = new SceneObject("Walker") { Position = Yard.At(aside, 0, 10) }.Add(new CharacterMover());
+        var agents = new[] { Agent(Yard.Origin), Agent(Yard.At(0, 0, 20)), Agent(Yard.At(-aside, 0, 25)) };
+        agents[0].Destination = Yard.At(0, 0, 20);
+        (agents[1].Destination, agents[2].Destination) = (Yard.At(-1, 0, 0), Yard.At(1, 0, 0));
+        var closest = float.MaxValue;
+
+        Run(6, () =>
+        {
+            foreach (var agent in agents)
+            {
+                var gap = agent.Owner.Position.DistanceTo(walker.Owner.Position) - agent.Radius - walker.WorldRadius;
+                closest = MathF.Min(closest, gap);
+                foreach (var other in agents.Where(other => other != agent))
+                {
+                    var apart = agent.Owner.Position.DistanceTo(other.Owner.Position);
+                    closest = MathF.Min(closest, apart - agent.Radius - other.Radius);
+                }
+            }
+        });
+
+        // Bodies may touch, and sink a little into each other for a frame where three meet.
+        Assert.InRange(closest, -0.05f, float.MaxValue);
+        AssertNear(Yard.At(aside, 0, 10), walker.Owner.Position, 0.01f);
+        Assert.All(agents, agent => Assert.InRange(agent.Owner.Position.DistanceTo(agent.Destination), 0, 0.5f));
+    }
+
     /// <summary>Two storeys on a plinth, with the door at -Z and the stairs along the wall at -X.</summary>
     static Yard House(float yaw) => new Yard()
         .Block(new(-7, -1, -7), new(7, 0.3f, 7), yaw)
