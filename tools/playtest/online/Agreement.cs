@@ -56,7 +56,9 @@ public sealed class Agreement(Party party)
             return default;
 
         var (room, circle) = (OTNetworkHudView.Instance, DuQuanTrigger.Instance);
-        var items = Stage.All.Where(item => item is { Layer: Layers.Pickup, Parent: null, IsActive: true });
+        // An item that a player has asked for still lies there until its controller has decided.
+        var items = Stage.All.Where(item => item is { Layer: Layers.Pickup, Parent: null, IsEnding: false }
+            && (item.IsActive || item.Find<NetItemData>() is { IsAskedForHere: true }));
         return (Ids(room.playerObjList), Ids(room.deathAIObjList), Ids(items), (int)room.AliveCount,
             circle.Owner.Position, circle.duQuanRadius);
 

@@ -12,6 +12,9 @@ public sealed class NetItemData : Component, IControlListener
 
     public NetView netView => Owner.Get<NetView>();
 
+    /// <summary>This peer's player has asked for it and hides it meanwhile, but the room has yet to hear who gets it.</summary>
+    public bool IsAskedForHere { get; private set; }
+
     /// <summary>A player asks for the item. Its controller grants it to the first who asks, once.</summary>
     [RemoteCall]
     public void DestroyThisThing()
@@ -19,6 +22,7 @@ public sealed class NetItemData : Component, IControlListener
         if (isTaken)
             return;
 
+        IsAskedForHere |= Network.Caller == Network.Self;
         if (netView.IsMine)
             Grant(Network.Caller);
         else
