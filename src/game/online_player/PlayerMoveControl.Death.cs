@@ -49,8 +49,9 @@ public sealed partial class PlayerMoveControl
 
     public override void EndPanel()
     {
-        // Whoever died cannot be first, even if the count had already come down to one.
-        if (rank <= 1)
+        // Whoever died cannot be first, even if its own count had already come down to one; but the master's word is
+        // final, and when the last two fall together the later one has outlasted everyone, though it has not won.
+        if (rank <= 1 && !(isDeath && HasPlace))
         {
             rank = isDeath ? 2 : 1;
             Match.isFirst = !isDeath;

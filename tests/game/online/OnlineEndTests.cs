@@ -22,15 +22,16 @@ public sealed class OnlineEndTests : PartyTest
     }
 
     [Theory]
-    [InlineData(0.04f, 0, 0)]
-    [InlineData(0.04f, 0, 3)]
-    [InlineData(0.2f, 0.1f, 1)]
+    [InlineData(0.04f, 0, 0, 40)]
+    [InlineData(0.04f, 0, 3, 40)]
+    [InlineData(0.2f, 0.1f, 1, 40)]
+    [InlineData(0.04f, 0, 1, 2)]
     public void Two_players_who_die_at_nearly_the_same_moment_take_different_places(
-        float delay, float loss, int framesApart)
+        float delay, float loss, int framesApart, int alive)
     {
         UseLine(new LineQuality(delay, loss));
         Party.LandAlone(peers: 3);
-        SetCount(40);
+        SetCount(alive);
 
         Party[1].Do(() => Me.Suffer(5000));
         for (var frame = 0; frame < framesApart; frame++)
@@ -39,7 +40,7 @@ public sealed class OnlineEndTests : PartyTest
         Party.Run(4);
 
         var places = new[] { 1, 2 }.Select(peer => Party[peer].Get(() => (Me.rank, PlaceShown()))).ToList();
-        Assert.Equal([(39, "39"), (40, "40")], places.Order());
+        Assert.Equal([(alive - 1, $"{alive - 1}"), (alive, $"{alive}")], places.Order());
     }
 
     [Fact]
