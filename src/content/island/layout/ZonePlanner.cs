@@ -91,8 +91,9 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     ];
 
     /// <summary>
-    /// Shares the loot out among the buildings and the cover, the roomy ones getting more. The nook nearest the open
-    /// middle, where most players land, always holds a gun, so that even a small place arms whoever lands there.
+    /// Shares the loot out among the buildings and the cover, the roomy ones getting more. Every building and piece of
+    /// cover gets its first nook before any gets a second, so that no house a player enters is bare while the place
+    /// has loot to give, and the nook nearest the open middle, where most players land, always holds a gun.
     /// </summary>
     LootSpot[] Loot(SitePlan plan)
     {
@@ -102,11 +103,13 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
             (Nook: nook, Rank: rank, Turn: nook == nearest ? -1 : Turn(rank, group.Length))));
         return
         [
-            .. turns.OrderBy(spot => spot.Turn).Take(plan.Site.LootCount).Select((spot, order) => new LootSpot(
-                spot.Nook,
-                random.Between(0, 360),
-                spot.Rank == 0 || spot.Nook == nearest ? LootKind.Gun : Deck[dealt++ % Deck.Length],
-                TierIn(plan.Site))),
+            .. turns.OrderBy(spot => spot.Rank > 0 && spot.Nook != nearest).ThenBy(spot => spot.Turn)
+                .Take(plan.Site.LootCount)
+                .Select(spot => new LootSpot(
+                    spot.Nook,
+                    random.Between(0, 360),
+                    spot.Rank == 0 || spot.Nook == nearest ? LootKind.Gun : Deck[dealt++ % Deck.Length],
+                    TierIn(plan.Site))),
         ];
     }
 
