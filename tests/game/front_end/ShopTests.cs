@@ -250,6 +250,44 @@ public class ShopTests : MenuGame
         Assert.InRange(heardFarAway, 0.001f, 1);
     }
 
+    [Theory]
+    [InlineData("Store", "Exchange")]
+    [InlineData("OpenCrystals", "Pack")]
+    public void A_dearer_offer_shows_a_larger_heap(string store, string offer)
+    {
+        ClickThrough(store);
+
+        int[] covered = [.. Enumerable.Range(0, StoreManager.Exchanges.Count).Select(number => HeapPixels(offer + number))];
+        for (var number = 1; number < covered.Length; number++)
+            Assert.True(covered[number] > covered[number - 1], $"{offer}{number}: {string.Join(", ", covered)} pixels");
+    }
+
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void Every_wardrobe_card_has_room_for_its_name_on_one_line(string language)
+    {
+        Boot(beforeFirstFrame: () => Settings.LanguageType.Set(language));
+        ClickThrough("Wardrobe");
+
+        var names = Stage.All.Where(member => member.Find<RolePanelAnime>() is not null)
+            .Select(card => card.Children.First(child => child.Name == "Name").FindBelow<UiText>().Single());
+        foreach (var name in names)
+        {
+            // Kept to one line, a name too long for its box would shrink.
+            name.Wraps = false;
+            Assert.True(name.ShownSize == name.Size, $"{name.Text} shrinks to {name.ShownSize} on one line");
+        }
+    }
+
+    /// <summary>How many pixels of the offer's picture the heap covers.</summary>
+    static int HeapPixels(string offer)
+    {
+        var card = Stage.All.First(member => member.Name == offer && member.Find<UiButton>() is not null);
+        var pictures = card.Children.Select(child => child.Find<UiImage>()?.Sprite).OfType<Sprite>();
+        var heap = pictures.Where(picture => picture != Shapes.Halo).MaxBy(picture => picture.Texture.Width)!;
+        return heap.Texture.Pixels.Count(pixel => Colour.Unpack(pixel).A > 0.5f);
+    }
+
     /// <summary>Silences everything else and listens from a kilometre away, where no placed sound carries.</summary>
     static float LoudnessFarAway(Mixer speakers, SoundSource caller, Sound sound)
     {

@@ -15,8 +15,10 @@ public static class Icons
     public static readonly IReadOnlyList<Sprite> Table = [.. Enumerable.Range(0, 99).Select(Item)];
 
     /// <summary>A picture of any model, such as for a shop card.</summary>
-    public static Sprite Of(Func<Mesh> model, int width = Size, int height = Size, Quaternion? view = null) =>
-        new(() => Snapshot.Of(model(), view ?? ThreeQuarters, width, height));
+    /// <param name="frame">A larger model of the same family, drawn at whose scale this one keeps its size.</param>
+    public static Sprite Of(
+        Func<Mesh> model, int width = Size, int height = Size, Quaternion? view = null, Func<Mesh>? frame = null) =>
+        new(() => Snapshot.Of(model(), view ?? ThreeQuarters, width, height, frame?.Invoke()));
 
     /// <summary>Turns a model by <paramref name="yaw"/> and looks down on it by <paramref name="pitch"/>.</summary>
     public static Quaternion View(float yaw, float pitch) =>

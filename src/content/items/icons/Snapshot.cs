@@ -23,11 +23,16 @@ public sealed class Snapshot
         Array.Fill(depths, float.MaxValue);
     }
 
-    /// <summary>The mesh turned by <paramref name="turn"/>, seen along +Z, as large as fits.</summary>
-    public static Texture Of(Mesh mesh, Quaternion turn, int width, int height)
+    /// <summary>
+    /// The mesh turned by <paramref name="turn"/>, seen along +Z, as large as fits; or, given a
+    /// <paramref name="frame"/>, at the scale and place at which that mesh would fit, so that pictures of one family
+    /// share a scale.
+    /// </summary>
+    public static Texture Of(Mesh mesh, Quaternion turn, int width, int height, Mesh? frame = null)
     {
         var snapshot = new Snapshot(width, height);
-        var points = snapshot.Fit(Array.ConvertAll(mesh.Positions, position => turn.Turn(position)));
+        var fitted = Extent.Around(Array.ConvertAll((frame ?? mesh).Positions, position => turn.Turn(position)));
+        var points = snapshot.Fit(Array.ConvertAll(mesh.Positions, position => turn.Turn(position)), fitted);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var first = mesh.Indices[i];
@@ -49,9 +54,8 @@ public sealed class Snapshot
         return new Vector4(Vector3.Min(lit, Vector3.One), 1);
     }
 
-    Vector3[] Fit(Vector3[] points)
+    Vector3[] Fit(Vector3[] points, Extent extent)
     {
-        var extent = Extent.Around(points);
         var room = new Vector2(width, height) - new Vector2(2 * MarginPixels * Fineness);
         var scale = MathF.Min(room.X / extent.Size.X, room.Y / extent.Size.Y);
         return Array.ConvertAll(points, point => (point - extent.Centre) * scale + new Vector3(width, height, 0) / 2);

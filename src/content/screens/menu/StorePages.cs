@@ -14,6 +14,11 @@ public static class StorePages
 
     const float Patience = 25;
 
+    const int HeapPixels = 240;
+
+    /// <summary>The heap of a shelf's last card, which fills its picture; the others are drawn at its scale.</summary>
+    const int LargestHeap = 4;
+
     internal static SceneObject Gold(SceneObject canvas)
     {
         var (store, shelf) = Store(canvas, "GoldStore", () => Hub.XiuCouemPanel());
@@ -64,7 +69,7 @@ public static class StorePages
         return (store, shelf);
     }
 
-    /// <summary>One of a shelf's five cards. The later ones show a larger heap.</summary>
+    /// <summary>One of a shelf's five cards. The later ones show a larger heap, all drawn at one scale.</summary>
     static UiButton Offer(SceneObject shelf, int place, string name, Price goods, Action take)
     {
         var offer = shelf.Card(name, At.Centre((place - 2) * 232, -14, 212, 340), take, Theme.Panel);
@@ -72,8 +77,12 @@ public static class StorePages
         card.Border(Theme.Hairline);
         var tint = goods.InCrystals ? Theme.Crystal : Theme.Accent;
         card.Image(At.Top(0, 6, 200, 200), Shapes.Halo, tint.WithAlpha(0.3f));
-        card.Icon(
-            At.Top(0, 26, 160, 160), Icons.Of(() => Treasure.Heap(goods.InCrystals, Math.Max(place, 1)), 240, 240));
+        var heap = Icons.Of(
+            () => Treasure.Heap(goods.InCrystals, Math.Max(place, 1)),
+            HeapPixels,
+            HeapPixels,
+            frame: () => Treasure.Heap(goods.InCrystals, LargestHeap));
+        card.Icon(At.Top(0, 26, 160, 160), heap);
         card.PriceTag(At.Row(204, 44), goods, Theme.Title);
         return offer;
     }

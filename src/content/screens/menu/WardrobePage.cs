@@ -14,7 +14,8 @@ static class WardrobePage
     const int RackColumns = 8;
     const float RackStep = 84;
 
-    static readonly Vector2 CardSize = new(200, 270);
+    // Wide enough for the longest name on one line, in every language.
+    static readonly Vector2 CardSize = new(220, 270);
     static readonly Sprite[] HatPictures = [.. Hats.All.Select(hat => Icons.Of(() => hat.Mesh))];
 
     static AnimalManager Wardrobe => Hub.parachutePanel.Get<AnimalManager>();
