@@ -257,7 +257,8 @@ public class ShopTests : MenuGame
     {
         ClickThrough(store);
 
-        int[] covered = [.. Enumerable.Range(0, StoreManager.Exchanges.Count).Select(number => HeapPixels(offer + number))];
+        var offers = Enumerable.Range(0, StoreManager.Exchanges.Count);
+        int[] covered = [.. offers.Select(number => HeapPixels(offer + number))];
         for (var number = 1; number < covered.Length; number++)
             Assert.True(covered[number] > covered[number - 1], $"{offer}{number}: {string.Join(", ", covered)} pixels");
     }
