@@ -49,6 +49,28 @@ public sealed class CameraTests : TestGame
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
     }
 
+    [Fact]
+    public void Backing_up_to_a_wall_the_player_thins_out_before_he_is_left_out()
+    {
+        const string Hut = "house 9 by 9";
+        const float Depth = 9;
+        const float Step = 0.1f;
+        var (_, sill, outwards) = Island.Doors.First(door => door.Building.StartsWith(Hut, StringComparison.Ordinal));
+        var lens = View.Get<Camera>();
+        var states = new List<string>();
+        for (var fromWall = 4f; fromWall > 0.5f && lens.Hidden is null; fromWall -= Step)
+        {
+            StandAt(sill - outwards * (Depth - fromWall), facing: outwards);
+            var state = lens.Hidden == Player.Owner ? "left out" : lens.Faded == Player.Owner ? "thinned" : "whole";
+            if (states.Count == 0 || states[^1] != state)
+                states.Add(state);
+            if (lens.Faded is not null)
+                Assert.InRange(lens.FadeKept, 0.1f, 0.999f);
+        }
+
+        Assert.Equal(["whole", "thinned", "left out"], states);
+    }
+
     static void StandAt(Vector3 place, Vector3 facing)
     {
         Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.1f;

@@ -1,6 +1,6 @@
 namespace LoneIsle.Game;
 
-/// <summary>Keeps the lens out of walls, roofs and props, and leaves out a figure that it comes too near.</summary>
+/// <summary>Keeps the lens out of walls, roofs and props, and thins out or leaves out a figure near it.</summary>
 public sealed partial class PlayerCamera
 {
     /// <summary>Room left round the lens.</summary>
@@ -8,6 +8,12 @@ public sealed partial class PlayerCamera
 
     /// <summary>How far a figure's gun, helmet and elbows reach beyond its capsule.</summary>
     const float FigureReach = 0.3f;
+
+    /// <summary>How far beyond a figure's reach the lens begins to thin it out.</summary>
+    const float FadeReach = 0.2f;
+
+    /// <summary>The share of a figure's pixels drawn when the lens comes as near as it can without cutting.</summary>
+    const float LeastKept = 0.35f;
 
     /// <summary>What the lens keeps out of: the ground, buildings, rocks and props, and vehicles.</summary>
     static readonly LayerSet Solid = LayerSet.Of(Layers.Environment, Layers.Vehicle);
@@ -48,10 +54,13 @@ public sealed partial class PlayerCamera
         Vector3 pivot, Vector3 outwards, float radius, float reach, float wanted, SceneObject carrier) =>
         reach + PhysicsWorld.CastBall(new Ray(pivot, outwards), radius, wanted - reach, Solid, carrier);
 
-    /// <summary>Leaves the followed figure out of the picture while the lens is inside its reach.</summary>
-    void HideWhenInside(SceneObject followed, Vector3 lensCentre, float radius)
+    /// <summary>
+    /// Leaves the followed figure out of the picture while the lens is inside its body, which the near plane would cut
+    /// open, and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
+    /// </summary>
+    void FadeWhenNear(SceneObject followed, Vector3 lensCentre, float radius)
     {
-        lens.Hidden = null;
+        (lens.Hidden, lens.Faded) = (null, null);
         if (followed.FindAbove<CharacterMover>() is not { IsRunning: true } body)
             return;
 
@@ -59,8 +68,10 @@ public sealed partial class PlayerCamera
         var (feet, thickness) = (body.Owner.Position, body.Radius * scale);
         var (lowest, highest) = (feet.Y + thickness, feet.Y + MathF.Max(body.Height * scale - thickness, thickness));
         var above = MathF.Max(0, MathF.Max(lowest - lensCentre.Y, lensCentre.Y - highest));
-        var apart = new Vector2(lensCentre.FlatDistanceTo(feet), above).Length();
-        if (apart < radius + thickness + FigureReach)
+        var apart = new Vector2(lensCentre.FlatDistanceTo(feet), above).Length() - radius - thickness;
+        if (apart < 0)
             lens.Hidden = body.Owner;
+        else if (apart < FigureReach + FadeReach)
+            (lens.Faded, lens.FadeKept) = (body.Owner, Maths.Blend(LeastKept, 1, apart / (FigureReach + FadeReach)));
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class PlayerCamera : OrbitCamera
         var place = pivot + outwards * MathF.Min(distance, free);
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
         Owner.Rotation = Rotations.Looking(looking);
-        HideWhenInside(followed, Owner.Position + looking * reach, radius);
+        FadeWhenNear(followed, Owner.Position + looking * reach, radius);
     }
 
     /// <summary>Comes in at once and eases out again.</summary>

@@ -17,6 +17,7 @@ enum Features
     Fogged = 64,
     Smoothed = 128,
     Fine = 256,
+    Faded = 512,
 }
 
 /// <summary>One file of <c>shaders/</c>, which holds both stages, compiled behind <c>Common.glsl</c>.</summary>

@@ -30,8 +30,15 @@ sealed class MeshPainter(GpuStore store)
             features |= Features.Textured;
         if (file == "Lit" && sighting.Distance < ShadowDistance)
             features |= Features.Shadowed;
+        var fades = file == "Lit" && camera.Fades(view.Owner);
+        if (fades)
+            features |= Features.Faded;
 
-        Apply(material, texture, store.UseFor(view, file, features));
+        var program = store.UseFor(view, file, features);
+        Apply(material, texture, program);
+        if (fades)
+            program.Set("kept", camera.FadeKept);
+
         var mesh = store.Meshes[sighting.Mesh!];
         mesh.Draw();
         if (shader == Shader.Outline && sighting.Distance < OutlineDistance)

@@ -15,6 +15,9 @@ PASSED vec3 haze;
 #ifdef MOTTLED
 PASSED vec2 groundUv;
 #endif
+#ifdef FADED
+uniform float kept;         // the share of pixels drawn
+#endif
 
 #ifdef VERTEX
 vec3 ambientOn(vec3 facing)
@@ -98,8 +101,23 @@ float litIn(sampler2DShadow map, vec3 at)
 }
 #endif
 
+#ifdef FADED
+// A figure near the lens thins out in a fine, even pattern, so that it does not hide the view.
+float fadeThreshold(vec2 pixel)
+{
+    const float order[16] = float[16](
+        0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+    ivec2 cell = ivec2(pixel) & 3;
+    return (order[cell.y * 4 + cell.x] + 0.5) / 16.0;
+}
+#endif
+
 void main()
 {
+#ifdef FADED
+    if (kept < fadeThreshold(gl_FragCoord.xy))
+        discard;
+#endif
     vec3 lit = shade;
 #ifdef SHADOWED
     vec3 movingPlace = vec3(shadowPlace.xy * staticToMoving.z + staticToMoving.xy, shadowPlace.z);

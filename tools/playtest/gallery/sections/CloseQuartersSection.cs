@@ -6,13 +6,16 @@ namespace LoneIsle.Playtest;
 
 /// <summary>
 /// The follow camera where it has least room: in doorways, with the back to a wall, in a corner, and behind cover,
-/// in each stance. The lens should cut nothing, and the player should be seen whole or not at all.
+/// in each stance. The lens should cut nothing, and the player should be seen whole, thinned out or not at all.
 /// </summary>
 sealed class CloseQuartersSection : IGallerySection
 {
     const float Wall = 0.4f;
     const float Elbow = 0.5f;
     const float HutDepth = 9;
+
+    /// <summary>From the back wall, where the lens comes so near the player that he thins out.</summary>
+    const float Thinned = 1.5f;
     const string Hut = "house 9 by 9";
     const int TurningFrames = 12;
     const float TurnPixels = 60;
@@ -40,6 +43,7 @@ sealed class CloseQuartersSection : IGallerySection
             var corner = hut - hutOut * (HutDepth - Wall - Elbow) + side * (HutDepth / 2 - Wall - Elbow);
             Moment(gallery, $"close-corner-{name}", corner, facing: -side);
             Moment(gallery, $"close-outside-wall-{name}", hut + hutOut * Elbow + side * 3, facing: side);
+            Moment(gallery, $"close-thinned-by-a-wall-{name}", hut - hutOut * (HutDepth - Thinned), facing: hutOut);
             if (key is { } again)
                 Tap(again);
         }

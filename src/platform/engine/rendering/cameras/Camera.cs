@@ -32,6 +32,18 @@ public sealed class Camera : Component
     /// <summary>An object that this camera leaves out of its picture, with all below it. Its shadow stays.</summary>
     public SceneObject? Hidden { get; set; }
 
+    /// <summary>
+    /// An object that this camera draws thinned out, with all below it, so that what lies behind shows through: only
+    /// the share <see cref="FadeKept"/> of its pixels, in an even pattern. Its shadow stays.
+    /// </summary>
+    public SceneObject? Faded { get; set; }
+
+    /// <summary>From 0, nothing, to 1, all.</summary>
+    public float FadeKept { get; set; } = 1;
+
+    /// <summary>Whether the camera thins out what an object shows.</summary>
+    public bool Fades(SceneObject subject) => Faded is not null && subject.IsWithin(Faded);
+
     /// <summary>Whether the camera draws what an object shows.</summary>
     public bool Shows(SceneObject subject) =>
         Layers.Contains(subject.Layer) && (Hidden is null || !subject.IsWithin(Hidden));
