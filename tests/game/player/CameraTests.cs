@@ -71,6 +71,36 @@ public sealed class CameraTests : TestGame
         Assert.Equal(["whole", "thinned", "left out"], states);
     }
 
+    /// <summary>
+    /// A bot stands behind the player, where the camera hangs or on its way there. The lens keeps clear of his body
+    /// and head, but stays behind one who stands wholly between, who then shows the player's outline.
+    /// </summary>
+    [Theory]
+    [InlineData(5.4f, false)]
+    [InlineData(6, false)]
+    [InlineData(6.6f, false)]
+    [InlineData(3, true)]
+    public void The_lens_keeps_out_of_a_bot_behind_the_player(float behind, bool staysBeyond)
+    {
+        StandAt(Player.Owner.Position, facing: Vector3.Forward);
+        var hanging = (View.Position - Player.Owner.Position).WithY(0).Unit();
+        var bot = Dummy(hanging * behind).Owner;
+        Wait(1);
+
+        var lens = View.Get<Camera>();
+        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
+        var reach = (near * near + corner.LengthSquared()) / (2 * near);
+        var lensCentre = View.Position + View.Forward * reach;
+        Assert.False(PhysicsWorld.TouchesBall(lensCentre, reach, LayerSet.Solid, Player.Owner));
+
+        // The bot stands unturned, so his head is a box along the axes.
+        var head = bot.FindBelow<Collider>().Single(collider => collider.IsHitBox);
+        var half = head.Shape!.Size / 2;
+        var nearest = Vector3.Clamp(lensCentre, head.Owner.Position - half, head.Owner.Position + half);
+        Assert.True(Vector3.Distance(lensCentre, nearest) > reach, $"the lens at {View.Position} touches the head");
+        Assert.Equal(staysBeyond, PlayerCamera.Instance.distance > behind + 1);
+    }
+
     static void StandAt(Vector3 place, Vector3 facing)
     {
         Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.1f;

@@ -15,8 +15,17 @@ public sealed partial class PlayerCamera
     /// <summary>The share of a figure's pixels drawn when the lens comes as near as it can without cutting.</summary>
     const float LeastKept = 0.35f;
 
+    /// <summary>
+    /// Room kept between the lens and another character's capsule: it holds his head, and keeps it from filling the
+    /// picture.
+    /// </summary>
+    const float BodyRoom = 0.9f;
+
     /// <summary>What the lens keeps out of: the ground, buildings, rocks and props, and vehicles.</summary>
     static readonly LayerSet Solid = LayerSet.Of(Layers.Environment, Layers.Vehicle);
+
+    /// <summary>The other characters, players and bots.</summary>
+    static readonly LayerSet Bodies = LayerSet.Of(Layers.Player, Layers.Enemy);
 
     /// <summary>
     /// The ball that holds all that the camera sees nearer than its near clip: the camera's own place and the corners
@@ -53,6 +62,21 @@ public sealed partial class PlayerCamera
     static float Clearance(
         Vector3 pivot, Vector3 outwards, float radius, float reach, float wanted, SceneObject carrier) =>
         reach + PhysicsWorld.CastBall(new Ray(pivot, outwards), radius, wanted - reach, Solid, carrier);
+
+    /// <summary>
+    /// Where the lens, hung <paramref name="hung"/> behind the pivot, would be inside or against another character:
+    /// how far behind the pivot it stays clear of him; otherwise null. One who stands wholly between the lens and the
+    /// player leaves it where it is, since the player then shows through him as an outline.
+    /// </summary>
+    static float? Crowded(Vector3 pivot, Vector3 outwards, float radius, float reach, float hung, SceneObject carrier)
+    {
+        var room = radius + BodyRoom;
+        var lensCentre = pivot + outwards * (hung - reach);
+        if (hung <= reach || !PhysicsWorld.TouchesBall(lensCentre, room, Bodies, carrier))
+            return null;
+
+        return reach + PhysicsWorld.CastBall(new Ray(pivot, outwards), room, hung - reach, Bodies, carrier);
+    }
 
     /// <summary>
     /// Leaves the followed figure out of the picture while the lens is inside its body, which the near plane would cut

@@ -114,6 +114,8 @@ public sealed partial class PlayerCamera : OrbitCamera
         var carrier = followed.Root;
         var pivot = PivotOf(followed, Vector3.Up * (crawls ? OffSet0 : 0), radius, carrier);
         var free = Clearance(pivot, outwards, radius, reach, MathF.Max(distance, distanceMax), carrier);
+        if (Crowded(pivot, outwards, radius, reach, MathF.Min(distance, free), carrier) is { } clearOfOthers)
+            free = clearOfOthers;
         if (HasLanded)
             AvoidCollisions(free);
 

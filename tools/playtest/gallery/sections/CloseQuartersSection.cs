@@ -50,9 +50,16 @@ sealed class CloseQuartersSection : IGallerySection
 
         // Someone between the camera and the player: the player shows through as an outline.
         Moment(gallery, "close-in-the-open", hut + hutOut * 8, facing: -hutOut);
-        Dummy(hutOut * 3);
+        var between = Dummy(hutOut * 3);
         Wait(0.2f);
         gallery.Picture("close-outline-behind-a-bot");
+
+        // Someone where the camera would hang: it comes in before him rather than into his head.
+        between.Owner.Destroy();
+        var hanging = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0);
+        Dummy(hanging * 0.95f);
+        Wait(0.5f);
+        gallery.Picture("close-bot-where-the-camera-hangs");
     }
 
     /// <summary>Stands the player there, turns quickly to face that way, and takes the picture.</summary>
