@@ -49,7 +49,8 @@ sealed class MeshPainter(GpuStore store)
     {
         SetBlending(Blending.Opaque);
         Gl.Enable(EnableCap.CullFace);
-        store.UseFor((MeshView)sighting.View, "Normals");
+        var view = (MeshView)sighting.View;
+        store.UseFor(view, "Normals").Set("feet", view.Owner.Root.Position.Y);
         store.Meshes[sighting.Mesh!].Draw();
     }
 

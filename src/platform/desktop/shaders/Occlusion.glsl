@@ -6,8 +6,16 @@ uniform float intensity;
 uniform vec4 tiling;
 uniform vec4 depthTerms;    // clip depth = x + y / distance
 
-// What is carried, worn or waded through lies closer to a shape than this, and does not count as hiding it.
+// Grass, water and the ground round the feet lie closer to a shape than this, and do not count as hiding it.
 const float leastGap = 1.3;
+
+// Higher up, what lies this much before the body hides it, as a cupboard beside the player does. What he carries
+// and wears is drawn with him, so it never hides him.
+const float coverGap = 0.3;
+
+// Between these heights above the feet, in units, the one gap gives way to the other.
+const vec2 bodyFrom = vec2(0.5, 1.0);
+const float riseRange = 2.5;
 
 // The outline's width in pixels of the picture, and how much of the pattern shows inside it.
 const float edgeWidth = 2.0;
@@ -32,7 +40,8 @@ void main()
         discard;
 
     float range = depthTerms.y / (texture(depthMap, screenUv).r * 2.0 - 1.0 - depthTerms.x);
-    gl_FragDepth = (depthTerms.x + depthTerms.y / max(range - leastGap, 0.01)) * 0.5 + 0.5;
+    float gap = mix(leastGap, coverGap, smoothstep(bodyFrom.x, bodyFrom.y, shape.b * riseRange));
+    gl_FragDepth = (depthTerms.x + depthTerms.y / max(range - gap, 0.01)) * 0.5 + 0.5;
 
     float inside = covers(vec2(edgeWidth, 0.0)) * covers(vec2(-edgeWidth, 0.0))
         * covers(vec2(0.0, edgeWidth)) * covers(vec2(0.0, -edgeWidth))

@@ -21,6 +21,9 @@ sealed class CloseQuartersSection : IGallerySection
     const float TurnPixels = 60;
     const float DegreesPerPixel = 0.12f;
 
+    /// <summary>The size of a tall cupboard, which a player can stand just behind.</summary>
+    static readonly Vector3 Cupboard = new(2, 2.7f, 0.9f);
+
     static readonly (string Name, Key? Key)[] Stances = [("standing", null), ("crouching", Key.C), ("crawling", Key.Z)];
 
     public string Name => "close";
@@ -48,8 +51,19 @@ sealed class CloseQuartersSection : IGallerySection
                 Tap(again);
         }
 
-        // Someone between the camera and the player: the player shows through as an outline.
         Moment(gallery, "close-in-the-open", hut + hutOut * 8, facing: -hutOut);
+
+        // A cupboard just before the player hides half of him, and the rest shows as an outline.
+        var towardCamera = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0).Unit();
+        var across = new Vector3(towardCamera.Z, 0, -towardCamera.X);
+        var cupboard = new SceneObject("Cupboard") { Position = Player.Owner.Position + towardCamera + across * 0.9f };
+        cupboard.Rotation = Rotations.Looking(towardCamera);
+        cupboard.Add(new MeshView(MeshBuilder.Make(b => b.Box(Vector3.Up * 1.35f, Cupboard, Colour.Hex(0x6B4A2F)))));
+        Wait(0.3f);
+        gallery.Picture("close-half-behind-a-cupboard");
+        cupboard.Destroy();
+
+        // Someone between the camera and the player: the player shows through as an outline.
         var between = Dummy(hutOut * 3);
         Wait(0.2f);
         gallery.Picture("close-outline-behind-a-bot");
