@@ -7,7 +7,7 @@ public static class Sounds
         .Tone(Wave.Sine, (1250, 900), 0.06f).Noise(4500, 0.015f, 0.3f));
 
     /// <summary>Quiet beside the quietest shot, as a crowd walks and runs all round the player.</summary>
-    public static readonly Sound Step = Take.Once("Step", 0.16f, 0.1f, take => take
+    public static readonly Sound Step = Take.Once("Step", 0.16f, 0.08f, take => take
         .Tone(Wave.Sine, (130, 60), 0.08f).Noise((1400, 500), new(0.11f, Attack: 0.012f), 0.45f));
 
     public static readonly Sound Jump = Take.Once("Jump", 0.3f, 0.22f, take => take

@@ -67,6 +67,12 @@ public sealed class Mixer
 
             quietest.Start(source, sound, volume, isClip, listener);
             ShareOutCrowds();
+            foreach (var voice in voices)
+            {
+                if (voice.IsSounding && voice.Sound == sound)
+                    voice.GiveWay();
+            }
+
             quietest.Settle();
         }
     }

@@ -67,11 +67,16 @@ sealed class Voice
         (Source, Sound, volume, IsClip) = (source, played, loudness, isClip);
         (position, isStopping, Share) = (0, false, 1);
         Follow(listener);
-        Settle();
     }
 
     /// <summary>Starts at the wanted gain rather than gliding to it.</summary>
     public void Settle() => gain = wantedGain;
+
+    /// <summary>
+    /// Makes room at once for a newcomer of its crowd. The drop is masked by the newcomer's onset; gliding instead
+    /// would let the crowd ring above its share until the glide is over.
+    /// </summary>
+    public void GiveWay() => gain = Vector2.Min(gain, wantedGain);
 
     public void Stop() => (isStopping, wantedGain) = (true, Vector2.Zero);
 
