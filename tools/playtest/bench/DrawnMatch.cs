@@ -7,13 +7,11 @@ namespace LoneIsle.Playtest;
 /// <summary>One frame as the player saw it, with what was going on and where its time went.</summary>
 public sealed record DrawnFrame(double Ms, string Moment, float GameSecond, string Profile = "");
 
-/// <param name="PlaySoloSeconds">From the click on "Play solo" until the wait area shows.</param>
-/// <param name="WaitWorstMs">The slowest frame in the wait area while the island loads behind it.</param>
-/// <param name="MatchEntryMs">The frame that lets the loaded island in.</param>
+/// <param name="Load">From the menu into the match, as the player waits for it.</param>
 /// <param name="Worst">The slowest frames of the match, slowest first.</param>
 public sealed record DrawnFigures(
     double MedianMs, double P99Ms, double WorstMs, int FramesOver33, int Frames, string Outcome,
-    double PlaySoloSeconds, double WaitWorstMs, double MatchEntryMs, IReadOnlyList<DrawnFrame> Worst);
+    LoadFigures Load, IReadOnlyList<DrawnFrame> Worst);
 
 /// <summary>
 /// The autopilot plays a whole solo match in the window, from the menu to the end panel. Up to the plane the frames
@@ -43,29 +41,10 @@ public static class DrawnMatch
 
     public static DrawnFigures Measure(GameWindow window)
     {
-        GameSetup.Boot(new RunOptions { Seed = 1, RealTime = true });
-        FrameProfile.IsOn = true;
         var pilot = new Autopilot(online: false);
-        var pacer = new FramePacer();
+        var load = MatchLoad.Measure(window, pilot);
+        FrameProfile.IsOn = true;
         Action draw = window.Draw;
-        var (clickedAt, playSoloSeconds, waitWorst) = (-1.0, 0.0, 0.0);
-        var watch = Stopwatch.StartNew();
-        while (!Scenes.IsActive(SceneNames.SoloMatch))
-        {
-            pilot.Step();
-            var inWait = Scenes.IsActive(SceneNames.SoloWait);
-            if (clickedAt < 0 && Input.IsHeld(Key.MouseLeft) && Scenes.IsActive(SceneNames.Menu))
-                clickedAt = watch.Elapsed.TotalSeconds;
-            var began = Stopwatch.GetTimestamp();
-            GameLoop.Step(pacer.Wait(), draw);
-            var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            if (inWait && Scenes.IsActive(SceneNames.SoloWait))
-                waitWorst = Math.Max(waitWorst, ms);
-            if (playSoloSeconds == 0 && clickedAt >= 0 && Scenes.IsActive(SceneNames.SoloWait))
-                playSoloSeconds = watch.Elapsed.TotalSeconds - clickedAt;
-        }
-
-        var matchEntry = FrameProfile.Total;
         var moments = new Moments();
         List<DrawnFrame> frames = [];
         var worstSoFar = new PriorityQueue<double, double>();
@@ -109,9 +88,7 @@ public static class DrawnMatch
             sorted.Count(ms => ms > SlowFrameMs),
             sorted.Count,
             pilot.Outcome is null ? "stalled" : pilot.Outcome.Won ? "won" : "died",
-            Math.Round(playSoloSeconds, 2),
-            Math.Round(waitWorst, 1),
-            Math.Round(matchEntry, 1),
+            load,
             [.. frames.OrderByDescending(frame => frame.Ms).Take(WorstKept)]);
     }
 

@@ -14,12 +14,13 @@ sealed class BenchVerb : IVerb
     {
         var only = new Option<string?>("--only")
         {
-            Description = "Only one part: the whole match drawn in the window, or the undrawn descent.",
-        }.AcceptOnlyFromAmong("match", "descent", "zones");
+            Description = "Only one part: the whole match drawn in the window, its load, or the undrawn descent.",
+        }.AcceptOnlyFromAmong("match", "load", "descent", "zones");
         var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.") { only };
         command.SetAction(parsed => parsed.GetValue(only) switch
         {
             "match" => RunMatch(),
+            "load" => RunLoad(),
             "descent" => RunUndrawn(SoloBench.Descent),
             "zones" => RunUndrawn(SoloBench.ZoneEntries),
             _ => Run(),
@@ -46,6 +47,21 @@ sealed class BenchVerb : IVerb
         errors += Verdict.ShowErrors();
         Describe(match);
         return Verdict.Print(Summarise(match), errors == 0);
+    }
+
+    int RunLoad()
+    {
+        GameContent.Preload();
+        _ = GameSetup.Precompile();
+        using var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        var load = Next(() => MatchLoad.Measure(window, new Autopilot(online: false), MatchLoad.EntryFrames));
+        errors += Verdict.ShowErrors();
+        foreach (var profile in load.Profiles)
+            Console.WriteLine(profile);
+        using var process = Process.GetCurrentProcess();
+        var peakMegabytes = process.PeakWorkingSet64 / 1_000_000;
+        return Verdict.Print(new { load = Summarise(load), peakMegabytes, errors }, errors == 0);
     }
 
     /// <summary>Loading comes first, while the process is as cold as a player's.</summary>
@@ -131,14 +147,28 @@ sealed class BenchVerb : IVerb
         frames = match.Frames,
         outcome = match.Outcome,
         worstFell = match.Worst.Take(5).Select(frame => $"{frame.Moment} {frame.Ms}").ToList(),
-        playSoloSeconds = match.PlaySoloSeconds,
-        waitWorstFrameMs = match.WaitWorstMs,
-        matchEntryFrameMs = match.MatchEntryMs,
+        load = Summarise(match.Load),
+    };
+
+    static object Summarise(LoadFigures load) => new
+    {
+        playSoloSeconds = load.PlaySoloSeconds,
+        loaderFloorSeconds = load.LoaderFloorSeconds,
+        ourLoadSeconds = load.OurSeconds,
+        waitEntryFrameMs = load.WaitEntryMs,
+        waitWorstFrameMs = load.WaitWorstMs,
+        matchEntryFrameMs = load.MatchEntryMs,
+        afterEntryWorstMs = load.AfterEntryWorstMs,
+        longestCollectionPauseMs = load.LongestPauseMs,
+        collectionPausesMs = load.PauseTotalMs,
+        collectionPauses = load.Pauses,
     };
 
     /// <summary>Where the slowest frames of the match spent their time, one line each, before the figures.</summary>
     static void Describe(DrawnFigures match)
     {
+        foreach (var profile in match.Load.Profiles)
+            Console.WriteLine(profile);
         foreach (var frame in match.Worst)
             Console.WriteLine($"{frame.Ms,6:0.0} ms at {frame.GameSecond,5:0} s, {frame.Moment}: {frame.Profile}");
     }
