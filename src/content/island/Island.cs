@@ -42,6 +42,9 @@ public static class Island
         var map = Task.Run(() => new IslandMap(land, paint));
         var layout = Task.Run(new LayoutPlanner(land, plans).Plan);
         var scenery = new Scenery(land, paint, isSeenFromAir: true);
+
+        // A match opens on the view from the plane at the start of its line.
+        scenery.MakeAheadFor(layout.Result.FlightLines.Select(line => line.Start));
         return new Made(scenery, map.Result, layout.Result, FirstDoors(land));
     }
 

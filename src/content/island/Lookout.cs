@@ -8,6 +8,11 @@ public static class Lookout
     /// <summary>The spot on the headland where the player's character stands.</summary>
     public static readonly Vector3 Spot = new(0, 21, 0);
 
+    /// <summary>Where the menu's camera stands, and the loading screen's.</summary>
+    public static readonly Vector3 MenuEye = Spot + new Vector3(0, 1.9f, -6.2f);
+
+    public static readonly Vector3 LoadingEye = Spot + new Vector3(24, 9, 50);
+
     const float Size = 640;
     const float CloseUpShadows = 30;
 
@@ -36,7 +41,8 @@ public static class Lookout
         foreach (var site in Sites)
             SitePlan.Lay(land, site, seed: 3);
         Wilds.Grow(land, Sites);
-        return new Scenery(land, new GroundPaint(land, Sites), isSeenFromAir: false);
+        var scenery = new Scenery(land, new GroundPaint(land, Sites), isSeenFromAir: false);
+        return scenery.MakeAheadFor([MenuEye, LoadingEye]);
     }
 
     static float HeightAt(Vector2 point)

@@ -9,6 +9,9 @@ public static class WaitArea
     const float ShoreRadius = 150;
     const float HalfYard = 48;
 
+    /// <summary>About where the camera stands above a participant's feet.</summary>
+    const float EyeHeight = 2.5f;
+
     static readonly Site Camp = new("Muster Camp", Vector2.Zero, Radius: 76, Level: 14, Lay) { Skirt = 40 };
     static readonly Lazy<Scenery> Prepared = new(Make);
 
@@ -31,7 +34,8 @@ public static class WaitArea
         Relief.Level(land.Terrain, Camp);
         SitePlan.Lay(land, Camp, seed: 1);
         Wilds.Grow(land, [Camp]);
-        return new Scenery(land, new GroundPaint(land, [Camp]), isSeenFromAir: false);
+        var eyes = Layout.WaitPoints.Select(point => point + Vector3.Up * EyeHeight);
+        return new Scenery(land, new GroundPaint(land, [Camp]), isSeenFromAir: false).MakeAheadFor(eyes);
     }
 
     static float HeightAt(Vector2 point)

@@ -17,6 +17,9 @@ public sealed class Car(Action<Rig, Colour> draw, Colour paint)
 
     AnimationGraph Graph => field ??= Rolling();
 
+    /// <summary>Makes the model and its animator now, on any thread, so that a first dressing is quick.</summary>
+    public void Prepare() => _ = (Rig, Graph);
+
     /// <summary>Gives an object the model and an animator that turns the wheels; returns the model, to tilt.</summary>
     public SceneObject Dress(SceneObject root)
     {

@@ -25,6 +25,31 @@ sealed class Scenery
     /// <summary>The bare ground from above, which colours the far tiles.</summary>
     public Texture? AerialPicture { get; }
 
+    /// <summary>The tiles of the views that a scene opens on, made with the scenery. They are kept for good.</summary>
+    public IReadOnlyDictionary<Tile, TileMeshes> MadeAhead { get; private set; } = new Dictionary<Tile, TileMeshes>();
+
+    /// <summary>
+    /// Makes the tiles that a view from any of these points wants, so that the frame which first shows the scenery from
+    /// there waits for none. Call it while making the scenery, before anything shows it.
+    /// </summary>
+    public Scenery MakeAheadFor(IEnumerable<Vector3> eyes)
+    {
+        var plan = new TilePlan(Land.Terrain);
+        var tiles = new HashSet<Tile>();
+        foreach (var eye in eyes)
+        {
+            plan.Make(eye, reach: float.PositiveInfinity);
+            tiles.UnionWith(plan.Wanted);
+        }
+
+        var maker = new TileMaker(this);
+        var made = new Dictionary<Tile, TileMeshes>();
+        foreach (var tile in tiles)
+            made[tile] = maker.Make(tile);
+        MadeAhead = made;
+        return this;
+    }
+
     public SceneObject Build(string name, SceneObject grassFollows)
     {
         var ground = new Material(Shader.Terrain);

@@ -10,23 +10,25 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
     // A view is wider at its corners than it is deep.
     const float CornerReach = 1.25f;
 
-    // Keeps a tile from being made again and again by someone who paces along its border.
-    const float Slack = 14;
-
     // A camera that has come further than this in one frame has cut to another place.
     const float LongestStep = 30;
 
     readonly Material farGround = new(Shader.Lit) { MainTexture = scenery.AerialPicture };
-    readonly MeshBuilder builder = new();
+    readonly TilePlan plan = new(scenery.Land.Terrain);
+    readonly TileMaker maker = new(scenery);
+
+    // A cut cannot wait for the worker, which may be queued behind other loading work.
+    readonly TileMaker makerAtCut = new(scenery);
+
     readonly Dictionary<Tile, SceneObject> shown = [];
-    readonly HashSet<Tile> wanted = [];
     readonly List<Tile> missing = [];
-    HashSet<Tile> split = [];
-    HashSet<Tile> wasSplit = [];
     (Camera? Camera, Vector3 Eye) lastView;
 
     /// <summary>Makes the missing tiles. The old ones stay until it is done, so that no frame shows a hole.</summary>
-    Task<List<Meshes>>? work;
+    Task<List<TileMeshes>>? work;
+
+    /// <summary>Work for a view that was cut away from, which still holds the worker's maker until it ends.</summary>
+    Task? forsaken;
 
     protected override void OnLateFrame()
     {
@@ -35,39 +37,41 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
 
         var isCut = camera != lastView.Camera || camera.Owner.Position.DistanceTo(lastView.Eye) > LongestStep;
         lastView = (camera, camera.Owner.Position);
-        if (work is { IsCompleted: false } && !isCut)
-            return;
+        if (work is { IsCompleted: false })
+        {
+            if (!isCut)
+                return;
+            (forsaken, work) = (work, null);
+        }
 
         Exchange();
         Plan(camera);
-        if (missing.Count > 0)
-            work = Task.Run(() => missing.ConvertAll(Make));
         if (isCut)
-            Exchange();
+            ShowAtOnce();
+        else if (missing.Count > 0 && forsaken is not { IsCompleted: false })
+            work = Task.Run(() => missing.ConvertAll(Make));
     }
 
     void Plan(Camera camera)
     {
-        (split, wasSplit) = (wasSplit, split);
-        split.Clear();
-        wanted.Clear();
+        plan.Make(camera.Owner.Position, camera.FarClip * CornerReach, shown);
         missing.Clear();
-        var across = (int)(scenery.Land.Terrain.Size / Landscape.PlotSize);
-        for (var row = 0; row < across; row += Tile.MostPlots)
+        foreach (var tile in plan.Wanted)
         {
-            for (var column = 0; column < across; column += Tile.MostPlots)
-                Choose(new Tile(column, row, Tile.MostPlots), camera.Owner.Position, camera.FarClip * CornerReach);
+            if (!shown.ContainsKey(tile))
+                missing.Add(tile);
         }
     }
 
-    /// <summary>Shows the last plan, waiting for its tiles if need be.</summary>
+    /// <summary>Shows the worker's tiles, if it is done, and drops those that the last plan does not want.</summary>
     void Exchange()
     {
-        work?.Result.ForEach(Show);
+        if (work is { IsCompleted: true })
+            work.Result.ForEach(Show);
         work = null;
         foreach (var (tile, view) in shown)
         {
-            if (wanted.Contains(tile))
+            if (plan.Wanted.Contains(tile))
                 continue;
 
             shown.Remove(tile);
@@ -76,26 +80,18 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
         }
     }
 
-    void Choose(Tile tile, Vector3 eye, float reach)
+    /// <summary>After a cut the new view is shown whole at once, from tiles made ahead wherever there are some.</summary>
+    void ShowAtOnce()
     {
-        var distance = tile.DistanceFrom(eye, scenery.Land.Terrain);
-        if (distance > reach + (shown.ContainsKey(tile) ? Slack : 0))
-            return;
-
-        if (tile.Plots > 1 && distance < tile.SplitsWithin + (wasSplit.Contains(tile) ? Slack : 0))
-        {
-            split.Add(tile);
-            for (var quarter = 0; quarter < 4; quarter++)
-                Choose(tile.Quarter(quarter), eye, reach);
-            return;
-        }
-
-        wanted.Add(tile);
-        if (!shown.ContainsKey(tile))
-            missing.Add(tile);
+        foreach (var tile in missing)
+            Show(scenery.MadeAhead.GetValueOrDefault(tile) ?? makerAtCut.Make(tile));
+        missing.Clear();
+        Exchange();
     }
 
-    void Show(Meshes made)
+    TileMeshes Make(Tile tile) => scenery.MadeAhead.GetValueOrDefault(tile) ?? maker.Make(tile);
+
+    void Show(TileMeshes made)
     {
         var view = shown[made.Tile] = Owner.AddChild("Tile");
         var isFar = made.Tile.Sight == Sight.Far;
@@ -109,28 +105,4 @@ sealed class SceneryTiles(Scenery scenery, Material ground, Material water) : Co
                 view.Add(new MeshView(mesh, material) { IsStatic = true, CastsShadow = castsShadow });
         }
     }
-
-    Meshes Make(Tile tile) => new(
-        tile,
-        Things(tile),
-        new GroundMesher(scenery.Land, scenery.Paint, tile).Ground(),
-        new GroundMesher(scenery.Land, scenery.Paint, tile).Water());
-
-    Mesh Things(Tile tile)
-    {
-        builder.Clear();
-        foreach (var (column, row) in tile.EachPlot())
-        {
-            foreach (var placed in scenery.Land.PlotAt(column, row).Placements)
-            {
-                using var place = builder.At(placed.Position, yaw: placed.Yaw, scale: placed.Scale);
-                foreach (var mesh in placed.Model.Looks(tile.Sight))
-                    builder.Append(mesh, placed.Tint);
-            }
-        }
-
-        return builder.Build();
-    }
-
-    sealed record Meshes(Tile Tile, Mesh Things, Mesh? Ground, Mesh? Water);
 }

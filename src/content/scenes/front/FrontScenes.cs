@@ -49,7 +49,7 @@ public static class FrontScenes
 
     static (SceneObject Screen, UiSlider Bar, UiText Text) BuildLoadingScreen()
     {
-        MenuStage.BuildView(Lookout.Spot + new Vector3(24, 9, 50), lookAt: new Vector3(-8, 30, 200));
+        MenuStage.BuildView(Lookout.LoadingEye, lookAt: new Vector3(-8, 30, 200));
         var screen = Widgets.Canvas("Loading");
         screen.Logo();
         var plate = screen.Panel("Progress", At.Bottom(0, 48, 760, 122));

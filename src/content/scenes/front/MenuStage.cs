@@ -11,7 +11,7 @@ sealed class MenuStage
 
     public MenuStage()
     {
-        BuildView(Lookout.Spot + new Vector3(0, 1.9f, -6.2f), lookAt: Lookout.Spot + Vector3.Up * 1.15f);
+        BuildView(Lookout.MenuEye, lookAt: Lookout.Spot + Vector3.Up * 1.15f);
         var space = new SceneObject("Stands") { Position = Lookout.Spot, LocalScale = new Vector3(1 / Fineness) };
         Main = Stand("Main", new(0, 0.04f, 0), turn: 8);
         Fitting = Stand("Fitting", new(-1.75f, -1.05f, -1.2f));

@@ -13,17 +13,33 @@ public static class MatchScenes
 
     const int MapPixels = 640;
 
-    /// <summary>Makes the island, and whatever would otherwise stall the frame that first shows it.</summary>
-    public static void Prepare() => Parallel.Invoke(Island.Prepare, () =>
+    // Two loads may ask at once, and each part is made only once, by whichever asks first.
+    static readonly Lazy<bool> Crowd = new(() =>
     {
         foreach (var character in Characters.All)
             _ = (character.Look.Mesh, character.Look.Coarse);
-        if (Display.Renderer is null)
-            return;
-
-        foreach (var icon in Icons.Table)
-            _ = icon.Texture;
+        _ = (PlayerGraph.Shared, BotGraph.Shared);
+        return true;
     });
+
+    static readonly Lazy<bool> Props = new(() =>
+    {
+        VehiclePark.Prepare();
+        _ = (JumperGraph.Shared, TransportPlane.Body, TransportPlane.Propeller);
+        if (Display.Renderer is not null)
+        {
+            foreach (var icon in Icons.Table)
+                _ = icon.Texture;
+        }
+
+        return true;
+    });
+
+    /// <summary>Makes the island, and whatever would otherwise stall the frame that first shows it.</summary>
+    public static void Prepare() => Parallel.Invoke(Island.Prepare, () => _ = (Crowd.Value, Props.Value));
+
+    /// <summary>Makes the wait area, and the animators of the crowd that the frame which lets it in creates.</summary>
+    public static void PrepareWaitArea() => Parallel.Invoke(WaitArea.Prepare, () => _ = Crowd.Value);
 
     /// <summary>The wait area with its cameras, HUD and services.</summary>
     public static MatchFixtures BuildWaitArea(bool online)

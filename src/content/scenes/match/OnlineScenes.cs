@@ -40,7 +40,7 @@ public static class OnlineScenes
 
     public static void Register()
     {
-        Add(SceneNames.OnlineWait, BuildWait, WaitArea.Prepare);
+        Add(SceneNames.OnlineWait, BuildWait, MatchScenes.PrepareWaitArea);
         Add(SceneNames.OnlineMatch, BuildMatch, MatchScenes.Prepare);
         Assets.Add("", Plane);
         Assets.Add(ResourceFolders.Airdrops, Crate);

@@ -20,8 +20,8 @@ public static class SoloScenes
 
     public static void Register()
     {
-        Scenes.Add(
-            new Scene(SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait, WaitArea.Prepare));
+        Scenes.Add(new Scene(
+            SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait, MatchScenes.PrepareWaitArea));
         Scenes.Add(
             new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, MatchScenes.Prepare));
     }

@@ -20,6 +20,14 @@ public static class VehiclePark
     static readonly Template SoloWreck = new("Wreck_Offline", root => MatchProps.Explode(root, WreckRadius));
     static readonly Template OnlineWreck = new("Wreck", root => MatchProps.Explode(root, WreckRadius).Add<BombBoom>());
 
+    /// <summary>Makes the models on any thread, before the scene that stands them in their places.</summary>
+    public static void Prepare()
+    {
+        foreach (var car in Cars.All)
+            car.Prepare();
+        _ = (Tank.Hull, Tank.Turret);
+    }
+
     public static void Build(bool online)
     {
         foreach (var (index, place) in Island.Layout.Vehicles.Index())
