@@ -12,11 +12,18 @@ sealed class CollectionPauses : EventListener
     const EventKeywords CollectorEvents = (EventKeywords)0x1;
     const int SuspendBegins = 9;
     const int RestartEnds = 3;
+    const int CollectionBegins = 1;
+
+    static readonly string[] Kinds = ["blocking", "background", "foreground"];
 
     readonly object gate = new();
     readonly List<double> pauses = [];
     DateTime? suspendedAt;
+    string collected = "";
     bool isCounting;
+
+    /// <summary>What the runtime did during the longest pause: the generation and kind of its collection.</summary>
+    public string LongestWas { get; private set; } = "";
 
     /// <summary>The pauses counted since <see cref="Begin"/>, in milliseconds, in the order they happened.</summary>
     public double[] Milliseconds
@@ -56,6 +63,7 @@ sealed class CollectionPauses : EventListener
         lock (gate)
         {
             pauses.Clear();
+            LongestWas = "";
             isCounting = true;
         }
     }
@@ -66,6 +74,15 @@ sealed class CollectionPauses : EventListener
         Thread.Sleep(TimeSpan.FromMilliseconds(500));
         lock (gate)
             isCounting = false;
+    }
+
+    static string Describe(EventWrittenEventArgs collection)
+    {
+        var generation = collection.PayloadNames?.IndexOf("Depth") is >= 0 and var depth
+            ? collection.Payload![depth] : "?";
+        var kind = collection.PayloadNames?.IndexOf("Type") is >= 0 and var type
+            && Convert.ToInt32(collection.Payload![type]) is >= 0 and < 3 and var index ? Kinds[index] : "unknown";
+        return $"generation {generation}, {kind}";
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -79,11 +96,16 @@ sealed class CollectionPauses : EventListener
         lock (gate)
         {
             if (heard.EventId == SuspendBegins)
-                suspendedAt = heard.TimeStamp;
+                (suspendedAt, collected) = (heard.TimeStamp, "no collection");
+            else if (heard.EventId == CollectionBegins)
+                collected = Describe(heard);
             else if (heard.EventId == RestartEnds && suspendedAt is { } began)
             {
+                var milliseconds = (heard.TimeStamp - began).TotalMilliseconds;
+                if (isCounting && milliseconds > (pauses.Count > 0 ? pauses.Max() : 0))
+                    LongestWas = collected;
                 if (isCounting)
-                    pauses.Add((heard.TimeStamp - began).TotalMilliseconds);
+                    pauses.Add(milliseconds);
                 suspendedAt = null;
             }
         }

@@ -30,7 +30,7 @@ public sealed record LoadFigures(
 /// </summary>
 public static class MatchLoad
 {
-    /// <summary>The match's first frames, which first draw the island, as a run of the load alone counts them.</summary>
+    /// <summary>The match's first frames, which first draw the island, as a run of the load alone takes them.</summary>
     public const int EntryFrames = 60;
 
     static readonly CollectionPauses Pauses = new();
@@ -89,6 +89,7 @@ public static class MatchLoad
 
         Pauses.Stop();
         FrameProfile.IsOn = false;
+        profiles.Add($"longest pause for the collector, {Pauses.Longest:0.0} ms: {Pauses.LongestWas}");
         profiles.Insert(1, $"slowest in the wait area, {waitWorst:0.0} ms: {waitWorstProfile}");
         if (entryFrames > 0)
         {
