@@ -25,6 +25,13 @@ public static class Island
         Prepared.Value.Map.Build();
     }
 
+    /// <summary>What the view from the plane and the minimap first draw.</summary>
+    public static Showing FirstShows()
+    {
+        var scenery = Prepared.Value.Scenery.FirstShows();
+        return scenery with { Textures = [.. scenery.Textures, Prepared.Value.Map.Chart] };
+    }
+
     /// <summary>The point of the terrain straight below or above, whatever stands on it.</summary>
     public static Vector3 GroundAt(Vector3 point) => Prepared.Value.Scenery.Land.Terrain.GroundAt(point.OnMap());
 

@@ -23,6 +23,8 @@ public static class WaitArea
     /// <summary>Does the heavy work, on any thread.</summary>
     public static void Prepare() => _ = Prepared.Value;
 
+    public static Showing FirstShows() => Prepared.Value.FirstShows();
+
     public static void Build(SceneObject grassFollows) => Prepared.Value.Build("WaitArea", grassFollows);
 
     static IEnumerable<Vector3> Ring(float radius, int count) =>

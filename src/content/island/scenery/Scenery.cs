@@ -28,6 +28,22 @@ sealed class Scenery
     /// <summary>The tiles of the views that a scene opens on, made with the scenery. They are kept for good.</summary>
     public IReadOnlyDictionary<Tile, TileMeshes> MadeAhead { get; private set; } = new Dictionary<Tile, TileMeshes>();
 
+    /// <summary>What a first view draws of the scenery: the tiles made ahead and the ground's pictures.</summary>
+    public Showing FirstShows()
+    {
+        var meshes = new List<Mesh>();
+        foreach (var made in MadeAhead.Values)
+        {
+            meshes.Add(made.Things);
+            if (made.Ground is { } ground)
+                meshes.Add(ground);
+            if (made.Water is { } water)
+                meshes.Add(water);
+        }
+
+        return new Showing(meshes, AerialPicture is null ? [Paint.Splat] : [Paint.Splat, AerialPicture]);
+    }
+
     /// <summary>
     /// Makes the tiles that a view from any of these points wants, so that the frame which first shows the scenery from
     /// there waits for none. Call it while making the scenery, before anything shows it.

@@ -35,11 +35,21 @@ public static class MatchScenes
         return true;
     });
 
+    /// <summary>A mode's wait scene and match scene, each made and handed to the driver before it comes in.</summary>
+    public static void Register(string wait, Action buildWait, string match, Action buildMatch)
+    {
+        Scenes.Add(new Scene(wait, SceneNames.IndexOf(wait), buildWait, PrepareWaitArea)
+        {
+            FirstShows = WaitArea.FirstShows,
+        });
+        Scenes.Add(new Scene(match, SceneNames.IndexOf(match), buildMatch, Prepare) { FirstShows = Island.FirstShows });
+    }
+
     /// <summary>Makes the island, and whatever would otherwise stall the frame that first shows it.</summary>
     public static void Prepare() => Parallel.Invoke(Island.Prepare, () => _ = (Crowd.Value, Props.Value));
 
     /// <summary>Makes the wait area, and the animators of the crowd that the frame which lets it in creates.</summary>
-    public static void PrepareWaitArea() => Parallel.Invoke(WaitArea.Prepare, () => _ = Crowd.Value);
+    static void PrepareWaitArea() => Parallel.Invoke(WaitArea.Prepare, () => _ = Crowd.Value);
 
     /// <summary>The wait area with its cameras, HUD and services.</summary>
     public static MatchFixtures BuildWaitArea(bool online)

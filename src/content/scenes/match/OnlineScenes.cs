@@ -40,17 +40,13 @@ public static class OnlineScenes
 
     public static void Register()
     {
-        Add(SceneNames.OnlineWait, BuildWait, MatchScenes.PrepareWaitArea);
-        Add(SceneNames.OnlineMatch, BuildMatch, MatchScenes.Prepare);
+        MatchScenes.Register(SceneNames.OnlineWait, BuildWait, SceneNames.OnlineMatch, BuildMatch);
         Assets.Add("", Plane);
         Assets.Add(ResourceFolders.Airdrops, Crate);
         Assets.Add(ResourceFolders.Players, PlayerTemplates.Online);
         Assets.Add(ResourceFolders.Mounts, MountTemplates.All);
         Pickups.Register();
         OnlineBots.Register();
-
-        static void Add(string name, Action build, Action prepare) =>
-            Scenes.Add(new Scene(name, SceneNames.IndexOf(name), build, prepare));
     }
 
     static void BuildWait()

@@ -20,10 +20,7 @@ public static class SoloScenes
 
     public static void Register()
     {
-        Scenes.Add(new Scene(
-            SceneNames.SoloWait, SceneNames.IndexOf(SceneNames.SoloWait), BuildWait, MatchScenes.PrepareWaitArea));
-        Scenes.Add(
-            new Scene(SceneNames.SoloMatch, SceneNames.IndexOf(SceneNames.SoloMatch), BuildMatch, MatchScenes.Prepare));
+        MatchScenes.Register(SceneNames.SoloWait, BuildWait, SceneNames.SoloMatch, BuildMatch);
     }
 
     static void BuildWait()

@@ -44,6 +44,10 @@ public sealed class Renderer : IRenderer
 
     public void Read(RenderTarget target, Span<uint> pixels) => store.Targets[target].Read(pixels);
 
+    public void Upload(Mesh mesh) => _ = store.Meshes[mesh];
+
+    public void Upload(Texture texture) => store.Bind(TextureSlot.Main, texture);
+
     /// <param name="output">Where the frame goes; the window when there is none.</param>
     internal void DrawFrame(DrawSurface? output = null)
     {

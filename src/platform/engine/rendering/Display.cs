@@ -8,6 +8,12 @@ public interface IRenderer
 
     /// <summary>Copies the target's picture, bottom row first.</summary>
     void Read(RenderTarget target, Span<uint> pixels);
+
+    /// <summary>Hands the mesh to the driver now, unless it has it, and keeps it as though just drawn.</summary>
+    void Upload(Mesh mesh);
+
+    /// <summary>As for a mesh; the texture's smaller copies for the distance are made with it.</summary>
+    void Upload(Texture texture);
 }
 
 /// <summary>The window, and how the game wants to be shown in it. Sizes are in pixels.</summary>

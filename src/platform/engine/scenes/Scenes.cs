@@ -4,7 +4,20 @@ namespace LoneIsle.Engine;
 /// <param name="Index">Its number in the game's fixed list of scenes.</param>
 /// <param name="Build">Makes its objects, on the main thread.</param>
 /// <param name="Prepare">Heavy work that touches no scene object; a background load runs it on a worker.</param>
-public sealed record Scene(string Name, int Index, Action Build, Action? Prepare = null);
+public sealed record Scene(string Name, int Index, Action Build, Action? Prepare = null)
+{
+    /// <summary>
+    /// What the scene's first picture draws, known once it is prepared. A background load hands it to the driver a
+    /// little each frame, so that the frame that lets the scene in does not do it all.
+    /// </summary>
+    public Func<Showing>? FirstShows { get; init; }
+}
+
+/// <summary>Meshes and textures that a picture draws.</summary>
+public sealed record Showing(IReadOnlyList<Mesh> Meshes, IReadOnlyList<Texture> Textures)
+{
+    public static readonly Showing Nothing = new([], []);
+}
 
 /// <summary>The known scenes, and the change from one to the next, which happens at the start of a frame.</summary>
 public static class Scenes
