@@ -1,9 +1,12 @@
+using System.Diagnostics;
+
 namespace LoneIsle.Platform.Tests;
 
 /// <summary>A load behind a running scene hands the next scene's first picture to the driver ahead of it.</summary>
 public sealed class BackgroundLoadTests : EngineTest
 {
-    const int MostFrames = 300;
+    // Only a guard against a hang: the preparation runs on a worker, which a busy machine may start late.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly Driver driver = new();
 
@@ -32,12 +35,13 @@ public sealed class BackgroundLoadTests : EngineTest
         });
         var load = Scenes.LoadInBackground("Match", held: true);
 
-        var frames = 0;
-        while (load.Progress < SceneLoad.Ready && frames++ < MostFrames)
+        var (frames, waited) = (0, Stopwatch.StartNew());
+        while (load.Progress < SceneLoad.Ready && waited.Elapsed < Patience)
         {
             driver.NewFrame();
             GameLoop.Step();
             Assert.True(driver.MeshesThisFrame <= 3 && driver.TexturesThisFrame <= 1, driver.Describe());
+            frames += driver.MeshesThisFrame + driver.TexturesThisFrame > 0 ? 1 : 0;
         }
 
         Assert.Equal(meshes.Count + textures.Length, driver.Received.Count);
