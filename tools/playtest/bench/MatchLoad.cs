@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using LoneIsle.App;
 using LoneIsle.Content;
 using LoneIsle.Desktop;
@@ -10,6 +11,7 @@ namespace LoneIsle.Playtest;
 /// What the loader's own rule takes with the frames it had: its decision delay, then the bar easing to 100 % from the
 /// moment the load is ready. The rest of <see cref="PlaySoloSeconds"/> is the game's own loading.
 /// </param>
+/// <param name="IslandReadySeconds">From the click until the island is made and handed to the driver.</param>
 /// <param name="WaitEntryMs">The frame that lets the wait area in.</param>
 /// <param name="WaitWorstMs">The slowest frame in the wait area while the island loads behind it.</param>
 /// <param name="MatchEntryMs">The frame that lets the loaded island in.</param>
@@ -18,7 +20,7 @@ namespace LoneIsle.Playtest;
 /// <param name="PauseTotalMs">All those stops together.</param>
 /// <param name="Profiles">Where the time of the frames named above went.</param>
 public sealed record LoadFigures(
-    double PlaySoloSeconds, double LoaderFloorSeconds, double WaitEntryMs, double WaitWorstMs, double MatchEntryMs,
+    double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double WaitEntryMs, double WaitWorstMs, double MatchEntryMs,
     double AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs, int Pauses, IReadOnlyList<string> Profiles)
 {
     public double OurSeconds => Math.Round(PlaySoloSeconds - LoaderFloorSeconds, 2);
@@ -35,6 +37,10 @@ public static class MatchLoad
 
     static readonly CollectionPauses Pauses = new();
 
+    // The match controller keeps its load to itself; the bench only reads how far it is.
+    static readonly PropertyInfo LoadOfMatch =
+        typeof(MatchController).GetProperty("operation", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     /// <summary>Boots a game and plays it into the match scene; the game is left there, ready to go on.</summary>
     /// <param name="entryFrames">How many of the match's frames still count as part of the load.</param>
     public static LoadFigures Measure(GameWindow window, Autopilot pilot, int entryFrames = 0)
@@ -46,6 +52,7 @@ public static class MatchLoad
         var watch = Stopwatch.StartNew();
         var clickedAt = -1.0;
         var playSoloSeconds = 0.0;
+        var islandReadySeconds = 0.0;
         var bar = new LoaderBar();
         var (waitEntry, waitWorst, matchEntry, afterEntry) = (0.0, 0.0, 0.0, 0.0);
         var profiles = new List<string>();
@@ -84,6 +91,8 @@ public static class MatchLoad
             else if (Scenes.IsActive(SceneNames.SoloMatch) && ms > afterEntry)
                 (afterEntry, afterEntryProfile) = (ms, FrameProfile.Describe());
 
+            if (islandReadySeconds == 0 && Scenes.IsActive(SceneNames.SoloWait) && IsIslandReady())
+                islandReadySeconds = watch.Elapsed.TotalSeconds - clickedAt;
             matchFrames += Scenes.IsActive(SceneNames.SoloMatch) ? 1 : 0;
         }
 
@@ -100,6 +109,7 @@ public static class MatchLoad
         return new LoadFigures(
             Math.Round(playSoloSeconds, 2),
             Math.Round(bar.FloorSeconds, 2),
+            Math.Round(islandReadySeconds, 1),
             Math.Round(waitEntry, 1),
             Math.Round(waitWorst, 1),
             Math.Round(matchEntry, 1),
@@ -109,6 +119,9 @@ public static class MatchLoad
             Pauses.Milliseconds.Length,
             profiles);
     }
+
+    static bool IsIslandReady() => MatchController.Current.Exists()
+        && LoadOfMatch.GetValue(MatchController.Current) is SceneLoad { Progress: SceneLoad.Ready };
 
     /// <summary>
     /// Replays the loader's rule on the frames it had, as if the load were ready at once: its decision delay, then a

@@ -155,6 +155,7 @@ sealed class BenchVerb : IVerb
         playSoloSeconds = load.PlaySoloSeconds,
         loaderFloorSeconds = load.LoaderFloorSeconds,
         ourLoadSeconds = load.OurSeconds,
+        islandReadySeconds = load.IslandReadySeconds,
         waitEntryFrameMs = load.WaitEntryMs,
         waitWorstFrameMs = load.WaitWorstMs,
         matchEntryFrameMs = load.MatchEntryMs,
