@@ -20,8 +20,9 @@ namespace LoneIsle.Playtest;
 /// <param name="PauseTotalMs">All those stops together.</param>
 /// <param name="Profiles">Where the time of the frames named above went.</param>
 public sealed record LoadFigures(
-    double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double WaitEntryMs, double WaitWorstMs, double MatchEntryMs,
-    double AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs, int Pauses, IReadOnlyList<string> Profiles)
+    double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double WaitEntryMs,
+    double WaitWorstMs, double MatchEntryMs, double AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs,
+    int Pauses, IReadOnlyList<string> Profiles)
 {
     public double OurSeconds => Math.Round(PlaySoloSeconds - LoaderFloorSeconds, 2);
 }
