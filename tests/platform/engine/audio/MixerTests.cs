@@ -94,8 +94,21 @@ public sealed class MixerTests : IDisposable
         var shotPeak = Peak(Listen(seconds: 0.3f));
 
         Assert.InRange(20 * MathF.Log10(shotPeak / crowdPeak), 10, 20);
+    }
 
-        static float Peak(Vector2[] frames) => frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+    [Fact]
+    public void Steps_that_start_in_one_frame_ring_no_louder_than_their_crowd_may()
+    {
+        Silent(new Vector3(1, 0, 5)).PlayOnce(Tap);
+        var alone = Peak(Listen(seconds: 0.2f));
+        Listen(seconds: 1);
+
+        // A crowd that walks in step starts its steps between two refills of the speakers.
+        foreach (var walker in Enumerable.Range(0, 30).Select(index => Silent(new Vector3(index % 3, 0, 5))))
+            walker.PlayOnce(Tap);
+        var together = Peak(Listen(seconds: 0.2f));
+
+        Assert.InRange(together / alone, 0.5f, 1.3f);
     }
 
     [Fact]
@@ -127,6 +140,8 @@ public sealed class MixerTests : IDisposable
         _ = tone.Samples;
         return tone;
     }
+
+    static float Peak(Vector2[] frames) => frames.Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
 
     static SoundSource Source(Vector3 position, bool loops) => new SceneObject("Source") { Position = position }
         .Add(new SoundSource { Clip = Level, Loops = loops, PlaysOnEnable = true, SpatialBlend = 1 });
