@@ -48,13 +48,17 @@ public sealed class OnlineNameTests : PartyTest
         Party[killer].Do(() => PlayerNamed(victim).Attack(5000, Me.Owner.Position, Me.playerName));
         Party.Run(0.5f);
         bool[] saysYou = [.. new[] { 1, 2 }.Select(twin => Party[twin].Get(FeedSaysYou))];
+        bool[] spotlit = [.. Enumerable.Range(0, 3).Select(peer => Party[peer].Get(ReportsOwnDeath))];
         Party.Await(Master, () => Room.spectating, seconds: 10);
 
         Assert.Equal(killer == 1 ? [1, 0] : [0, 1], TwinKills());
         Assert.Equal([killer == 1, killer == 2], saysYou);
+        Assert.Equal([true, false, false], spotlit);
         var watched = Party[killer].Get(() => Me.netView.Id);
         Assert.True(Master.Get(() => PlayerCamera.Instance.target == Stage.AllTagged(Tags.Player)
             .Select(one => one.Get<PlayerMoveControl>()).Single(player => player.netView.Id == watched).lookPos));
+
+        static bool ReportsOwnDeath() => GameingEComedPaged.Instance.ReportsOwnDeath;
 
         static bool FeedSaysYou()
         {

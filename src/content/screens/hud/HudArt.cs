@@ -7,6 +7,8 @@ static class HudArt
 {
     public static readonly Colour ScopeBlack = Colour.Hex(0x05070A);
 
+    const string HurtArcShape = "M3 37Q34 16 64 14L75 2L86 14Q116 16 147 37Q75 14 3 37z";
+
     static readonly Colour Rim = Theme.Ink.WithAlpha(0.8f);
     static readonly Colour Reticle = Colour.Hex(0xFF3B2E);
 
@@ -16,8 +18,9 @@ static class HudArt
 
     public static Sprite CrosshairDot { get; } = Rimmed(4, 4);
 
+    /// <summary>A dark rim keeps it plain over the player's own figure and over bright ground.</summary>
     public static Sprite HurtArc { get; } = Sprite(150, 40, 2, p => p
-        .Fill("M2 38Q34 16 64 14L75 1L86 14Q116 16 148 38Q75 14 2 38z"));
+        .Stroke(HurtArcShape, 3, Rim).Fill(HurtArcShape));
 
     public static Sprite SoundArc { get; } = Sprite(100, 100, 3, p => p
         .Stroke("M29 10.3A45 45 0 0 1 71 10.3", 4.4f, Rim).Stroke("M29 10.3A45 45 0 0 1 71 10.3", 3));

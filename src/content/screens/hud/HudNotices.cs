@@ -8,12 +8,21 @@ sealed class HudNotices
     const float BannerHeight = 36;
     const float BannersTop = 96;
 
+    /// <summary>How much larger the report of the player's own death is drawn in the middle of the picture.</summary>
+    const float SpotlightScale = 1.6f;
+
+    static readonly At FeedPlace = At.TopLeft(Margin, Margin + 40, 18, 30);
+
+    /// <summary>Above the crosshair, clear of the player's figure, where he looks as he falls.</summary>
+    static readonly At SpotlightPlace = At.Centre(0, 130, 18, 30);
+
     readonly SceneObject banners;
 
     public HudNotices(SceneObject root)
     {
-        var feed = root.Plate("KillFeed", At.TopLeft(Margin, Margin + 40, 18, 30), Theme.Ink.WithAlpha(0.75f));
+        var feed = root.Plate("KillFeed", FeedPlace, Theme.Ink.WithAlpha(0.75f));
         feed.Get<UiImage>().Enabled = false;
+        feed.Add<DeathSpotlight>();
         KillFeed = feed.Label("", At.Fill(11, 0, 7, 0), Theme.Small.Left).Hugged();
         KillFeed.HasMarkup = true;
 
@@ -51,6 +60,28 @@ sealed class HudNotices
         banner.Border(colour.WithAlpha(0.8f));
         banner.Icon(At.Left(12, 0, 22, 22), sign, colour.Blend(Colour.White, 0.15f));
         return banner.Label(key, At.Fill(43, 0, 15, 0), Theme.Strong).Hugged();
+    }
+
+    /// <summary>
+    /// Brings the kill report that names the player's killer from the corner to the middle of the picture, for the
+    /// short while that it shows, and the other reports back to the corner.
+    /// </summary>
+    sealed class DeathSpotlight : Component
+    {
+        bool isSpotlit;
+
+        protected override void OnLateFrame()
+        {
+            var spotlit = GameingEComedPaged.Instance.Exists() && GameingEComedPaged.Instance.ReportsOwnDeath;
+            if (spotlit == isSpotlit)
+                return;
+
+            isSpotlit = spotlit;
+            var (at, scale) = spotlit ? (SpotlightPlace, SpotlightScale) : (FeedPlace, 1);
+            var box = Owner.Get<UiBox>();
+            (box.AnchorMin, box.AnchorMax, box.Pivot, box.Size) = (at.AnchorMin, at.AnchorMax, at.Pivot, at.Size);
+            (Owner.LocalPosition, Owner.LocalScale) = (new Vector3(at.Offset, 0), new Vector3(scale));
+        }
     }
 
     /// <summary>Keeps the banners that are shown together at the top, whichever they are.</summary>

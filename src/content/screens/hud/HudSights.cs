@@ -4,7 +4,8 @@ namespace LoneIsle.Content;
 sealed class HudSights
 {
     const float ArmDistance = 9;
-    const float HurtDistance = 150;
+    // Clear of the player's head and shoulders, which stand beside and below the crosshair.
+    const float HurtDistance = 230;
 
     /// <summary>More than any window reaches beyond the scope's picture.</summary>
     const float Beyond = 4000;
@@ -67,7 +68,7 @@ sealed class HudSights
     /// <param name="bearing">Degrees clockwise from the top.</param>
     static UiImage HurtArc(SceneObject root, float bearing)
     {
-        var arc = root.Image(At.Centre(0, 0, 150, 40), HudArt.HurtArc, Theme.Danger.WithAlpha(0.9f));
+        var arc = root.Image(At.Centre(0, 0, 210, 56), HudArt.HurtArc, Theme.Danger.WithAlpha(0.9f));
         arc.Owner.LocalRotation = Rotations.FromAngles(0, 0, -bearing);
         arc.Owner.LocalPosition = arc.Owner.LocalRotation.Turn(Vector3.Up * HurtDistance);
         return arc;

@@ -46,6 +46,9 @@ public sealed partial class GameingEComedPaged
 
     UiImage ReportBackground => killReport.Owner.Parent!.Get<UiImage>();
 
+    /// <summary>The kill report on show names the local player's killer; the layout brings it to the fore.</summary>
+    public bool ReportsOwnDeath { get; private set; }
+
     public void SetKillReport(string KillerName, string VictimName, int KillType)
     {
         var words = killReport.Owner.Get<Localization>();
@@ -61,13 +64,15 @@ public sealed partial class GameingEComedPaged
             DeathOfPlayer => $"{Yellow}{killer}{killed}{Green} {victim}{you} </color>",
             _ => killReport.Text,
         };
+        if (KillType is KillBetweenOthers or KillByPlayer or DeathOfPlayer)
+            ReportsOwnDeath = KillType == DeathOfPlayer;
 
         // Deaths come in quick succession, and an earlier line's end would blank this one before it is read.
         CancelDelayed(SetReportOff);
         After(seeTime, SetReportOff);
     }
 
-    public void SetReportOff() => (killReport.Text, ReportBackground.Enabled) = ("", false);
+    public void SetReportOff() => (killReport.Text, ReportBackground.Enabled, ReportsOwnDeath) = ("", false, false);
 
     public void SetHitDamage(string Damage)
     {

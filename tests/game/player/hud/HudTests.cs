@@ -66,6 +66,24 @@ public sealed class HudTests : IDisposable
         Assert.Equal(("", false), (hud.killReport.Text, hud.killReport.Owner.Parent!.Get<UiImage>().Enabled));
     }
 
+    /// <summary>The player looks at the middle as he falls, and at the corner only now and then.</summary>
+    [Theory]
+    [InlineData(GameingEComedPaged.DeathOfPlayer, true)]
+    [InlineData(GameingEComedPaged.KillByPlayer, false)]
+    [InlineData(GameingEComedPaged.KillBetweenOthers, false)]
+    public void Only_the_report_of_the_players_own_death_stands_in_the_middle(int kind, bool inTheMiddle)
+    {
+        var hud = Stage("plane");
+        hud.SetKillReport("Al", "Bo", GameingEComedPaged.KillBetweenOthers);
+        Run(0.1f);
+        hud.SetKillReport("Al", "Cy", kind);
+        Run(0.1f);
+
+        var feed = hud.killReport.Owner.Parent!.Get<UiBox>().ScreenRect;
+        var middle = (feed.Min.X + feed.Max.X) / 2;
+        Assert.Equal(inTheMiddle, MathF.Abs(middle - Display.Size.X / 2) < Display.Size.X / 10);
+    }
+
     [Fact]
     public void A_kill_report_is_not_cut_short_by_the_one_before()
     {

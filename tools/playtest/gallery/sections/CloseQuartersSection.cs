@@ -71,9 +71,20 @@ sealed class CloseQuartersSection : IGallerySection
         // Someone where the camera would hang: it comes in before him rather than into his head.
         between.Owner.Destroy();
         var hanging = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0);
-        Dummy(hanging * 0.95f);
+        var atTheLens = Dummy(hanging * 0.95f);
         Wait(0.5f);
         gallery.Picture("close-bot-where-the-camera-hangs");
+        atTheLens.Owner.Destroy();
+
+        // A bot the player has not seen shoots him from behind, and then kills him: both he should notice, and who.
+        var hud = GameingEComedPaged.Instance;
+        Hunter(hanging.Unit() * 14);
+        WaitUntil(() => hud.downHurt.Owner.Shown, seconds: 60);
+        Wait();
+        gallery.Picture("close-shot-from-behind");
+        WaitUntil(() => Player.isDeath, seconds: 90);
+        Wait(0.6f);
+        gallery.Picture("close-killed-by-a-bot");
     }
 
     /// <summary>Stands the player there, turns quickly to face that way, and takes the picture.</summary>
