@@ -28,6 +28,34 @@ public class BotTests : TestGame
         Assert.Equal((0, alive), (Bots.Count, Match.AliveCount));
     }
 
+    /// <summary>
+    /// An armed bot pressed against the player, at his side, his back or his front: its barrel keeps out of his body,
+    /// pack and arms, which reach this far beyond his capsule.
+    /// </summary>
+    [Theory]
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(0)]
+    public void A_bot_pressed_against_the_player_holds_its_gun_clear_of_him(float bearing)
+    {
+        const float BeyondCapsule = 0.12f;
+        var bot = Hunter(Rotations.FromYaw(bearing).Turn(Vector3.Forward) * 1.0f);
+        bot.Owner.Get<NavAgent>().IsStopped = true;
+        Wait(0.5f);
+
+        var muzzle = bot.GunModel!.FindChild(MuzzleClearance.MuzzleName)!;
+        var hand = bot.GunModel.Parent!.Position;
+        var body = Player.Owner.Get<CharacterMover>();
+        var (radius, feet) = (body.Radius * Player.Owner.Scale.Y, Player.Owner.Position);
+        var top = feet.Y + body.Height * Player.Owner.Scale.Y - radius;
+        for (var share = 0f; share <= 1; share += 0.05f)
+        {
+            var point = Vector3.Lerp(hand, muzzle.Position, share);
+            var axis = new Vector3(feet.X, Math.Clamp(point.Y, feet.Y + radius, top), feet.Z);
+            Assert.True(point.DistanceTo(axis) > radius + BeyondCapsule, $"the barrel is in the player at {share:F2}");
+        }
+    }
+
     [Fact]
     public void A_bot_that_sees_the_player_closes_in_and_hits()
     {

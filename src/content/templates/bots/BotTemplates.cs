@@ -37,6 +37,7 @@ public static class BotTemplates
     public static Figure AddModel(SceneObject root, int character)
     {
         var figure = Figure.DressBot(root, character);
+        figure.WeaponRack.Add<MuzzleClearance>();
         figure.Animator.Owner.Add(new SoundSource { SpatialBlend = 1, Range = 45 });
         figure.Animator.Owner.Add<EnemyAudio>();
         return figure;

@@ -27,7 +27,7 @@ public static class HeldWeapons
             {
                 WeaponId = id,
                 AimPointTr = weapon.AddChild("AimPoint", stats.Model.ScopePoint),
-                Components = EffectsOf(stats, weapon.AddChild("Muzzle", stats.Model.Muzzle)),
+                Components = EffectsOf(stats, weapon.AddChild(MuzzleClearance.MuzzleName, stats.Model.Muzzle)),
             });
         }
 

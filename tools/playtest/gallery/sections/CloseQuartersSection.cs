@@ -76,6 +76,12 @@ sealed class CloseQuartersSection : IGallerySection
         gallery.Picture("close-bot-where-the-camera-hangs");
         atTheLens.Owner.Destroy();
 
+        // An armed bot pressed against the player's side tips its gun up rather than into him.
+        var pressed = Hunter(new Vector3(hanging.Z, 0, -hanging.X).Unit());
+        Wait(0.3f);
+        gallery.Picture("close-armed-bot-against-the-player");
+        pressed.Owner.Destroy();
+
         // A bot the player has not seen shoots him from behind, and then kills him: both he should notice, and who.
         var hud = GameingEComedPaged.Instance;
         Hunter(hanging.Unit() * 14);
