@@ -9,9 +9,11 @@ public sealed record DrawnFrame(double Ms, string Moment, float GameSecond, stri
 
 /// <param name="Load">From the menu into the match, as the player waits for it.</param>
 /// <param name="Worst">The slowest frames of the match, slowest first.</param>
+/// <param name="Triangles">The 99th percentile and the most of the triangles a frame sent, shadows included.</param>
+/// <param name="Calls">The 99th percentile and the most of the calls a frame made.</param>
 public sealed record DrawnFigures(
     double MedianMs, double P99Ms, double WorstMs, int FramesOver33, int Frames, string Outcome,
-    LoadFigures Load, IReadOnlyList<DrawnFrame> Worst);
+    LoadFigures Load, IReadOnlyList<DrawnFrame> Worst, (long P99, long Most) Triangles, (long P99, long Most) Calls);
 
 /// <summary>
 /// The autopilot plays a whole solo match in the window, from the menu to the end panel. Up to the plane the frames
@@ -47,6 +49,8 @@ public static class DrawnMatch
         Action draw = window.Draw;
         var moments = new Moments();
         List<DrawnFrame> frames = [];
+        List<long> triangles = [];
+        List<long> calls = [];
         var worstSoFar = new PriorityQueue<double, double>();
         var mapTaps = 0;
         while (Scenes.IsActive(SceneNames.SoloMatch) && Clock.Time < LongestMatchSeconds)
@@ -62,6 +66,8 @@ public static class DrawnMatch
             GameLoop.Step(Clock.NominalFrameTime, draw);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             moments.Observe();
+            triangles.Add(DrawCounts.Triangles);
+            calls.Add(DrawCounts.Calls);
             var frame = new DrawnFrame(Math.Round(ms, 1), moments.Name(), MathF.Round(Clock.Time, 1));
             if (worstSoFar.Count < WorstKept || ms > worstSoFar.Peek())
             {
@@ -72,7 +78,8 @@ public static class DrawnMatch
                 frame = frame with
                 {
                     Profile = $"{FrameProfile.Describe()}; {DrawCounts.Uploads} uploads, "
-                        + $"{DrawCounts.Triangles} triangles, {window.SwapMilliseconds:0.0} ms to show",
+                        + $"{DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, "
+                        + $"{window.SwapMilliseconds:0.0} ms to show",
                 };
             }
 
@@ -89,7 +96,15 @@ public static class DrawnMatch
             sorted.Count,
             pilot.Outcome is null ? "stalled" : pilot.Outcome.Won ? "won" : "died",
             load,
-            [.. frames.OrderByDescending(frame => frame.Ms).Take(WorstKept)]);
+            [.. frames.OrderByDescending(frame => frame.Ms).Take(WorstKept)],
+            HighAndMost(triangles),
+            HighAndMost(calls));
+    }
+
+    static (long P99, long Most) HighAndMost(List<long> counts)
+    {
+        counts.Sort();
+        return (counts[counts.Count * 99 / 100], counts[^1]);
     }
 
     /// <summary>Names what the player was doing in a frame, from what can be read of the match.</summary>

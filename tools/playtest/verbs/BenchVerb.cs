@@ -147,6 +147,10 @@ sealed class BenchVerb : IVerb
         frames = match.Frames,
         outcome = match.Outcome,
         worstFell = match.Worst.Take(5).Select(frame => $"{frame.Moment} {frame.Ms}").ToList(),
+        drawnTrianglesP99 = match.Triangles.P99,
+        drawnTrianglesMost = match.Triangles.Most,
+        drawnCallsP99 = match.Calls.P99,
+        drawnCallsMost = match.Calls.Most,
         load = Summarise(match.Load),
     };
 
