@@ -78,6 +78,30 @@ public sealed class RendererTests : IDisposable
         Assert.True(ColourAt(inTheOpen).B < 0.02f);
     }
 
+    [ScreenFact]
+    public void Parts_of_a_mesh_out_of_view_are_left_out_and_the_picture_stays_the_same()
+    {
+        // Left and right of the view, behind the camera, and two in front: each part far more than a call's worth.
+        Vector3[] places = [new(-40, 3, 10), new(-3, 3, 8), new(0, 3, -30), new(4, 3, 12), new(40, 3, 10)];
+        var builder = new MeshBuilder();
+        foreach (var place in places)
+        {
+            builder.Blob(place, new Vector3(1.5f), Colour.Red, seed: 2, detail: 2);
+            builder.EndPart();
+        }
+
+        var parted = builder.Build();
+        var view = new SceneObject("Rocks").Add(new MeshView(parted) { IsStatic = true });
+        var inParts = window.Renderer.Capture().Pixels.ToArray();
+        var trianglesInParts = DrawCounts.Triangles;
+
+        view.Mesh = new Mesh(parted.Positions, parted.Normals, parted.Colours, parted.Indices);
+        var whole = window.Renderer.Capture().Pixels;
+
+        Assert.Equal(whole, inParts);
+        Assert.InRange(trianglesInParts, 0, DrawCounts.Triangles - parted.TriangleCount / 2);
+    }
+
     static MeshView Box(Vector3 centre, Vector3 size, Colour colour) => new SceneObject("Box") { Position = centre }
         .Add(new MeshView(MeshBuilder.Make(builder => builder.Box(Vector3.Zero, size, colour))));
 

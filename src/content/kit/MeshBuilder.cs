@@ -13,6 +13,7 @@ public sealed partial class MeshBuilder
     readonly List<uint> colours = [];
     readonly List<byte> bones = [];
     readonly List<int> indices = [];
+    readonly MeshCutter cutter = new();
 
     public int TriangleCount => indices.Count / 3;
 
@@ -25,8 +26,17 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Everything drawn so far. The mesh is skinned if <see cref="OnBone"/> was ever used.</summary>
-    public Mesh Build() =>
-        new([.. positions], [.. normals], [.. colours], [.. indices]) { Bones = isSkinned ? [.. bones] : null };
+    public Mesh Build() => new([.. positions], [.. normals], [.. colours], [.. indices])
+    {
+        Bones = isSkinned ? [.. bones] : null,
+        Parts = cutter.Finish(CollectionsMarshal.AsSpan(positions), indices.Count),
+    };
+
+    /// <summary>
+    /// Makes what was drawn since the last part into a part of its own, which the renderer leaves out when it is out
+    /// of sight. Draw each part's shapes together, where they lie near one another.
+    /// </summary>
+    public void EndPart() => cutter.Cut(CollectionsMarshal.AsSpan(positions), indices.Count);
 
     /// <summary>Forgets what was drawn but keeps the room for it, for building large meshes during play.</summary>
     public void Clear()
@@ -36,6 +46,7 @@ public sealed partial class MeshBuilder
         colours.Clear();
         bones.Clear();
         indices.Clear();
+        cutter.Clear();
         isSkinned = false;
     }
 

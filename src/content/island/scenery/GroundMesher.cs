@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LoneIsle.Content;
 
 /// <summary>Makes the ground and the water of one tile.</summary>
@@ -6,11 +8,16 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
     const float SkirtDepth = 14;
     const float CliffTilt = 0.76f;
 
+    // The ground is drawn in this many blocks across a tile, so that those out of view are left out. Every tile is
+    // a multiple of this many drawn cells across.
+    const int BlocksAcross = 5;
+
     readonly Terrain terrain = land.Terrain;
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<uint> colours = [];
     readonly List<int> indices = [];
+    readonly MeshCutter cutter = new();
 
     bool IsFar => tile.Sight == Sight.Far;
 
@@ -24,12 +31,18 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
                 Drape(patch, new Tile(column, row, 1));
         }
 
-        foreach (var (southWest, northWest, northEast, southEast) in Cells(tile, tile.Stride))
+        EndPart();
+        for (var block = 0; block < BlocksAcross * BlocksAcross; block++)
         {
-            Facet(southWest, northWest, northEast);
-            Facet(southWest, northEast, southEast);
-            if (tile.Sight != Sight.Near)
-                Skirts([southWest, northWest, northEast, southEast]);
+            foreach (var (southWest, northWest, northEast, southEast) in Cells(tile, tile.Stride, BlocksAcross, block))
+            {
+                Facet(southWest, northWest, northEast);
+                Facet(southWest, northEast, southEast);
+                if (tile.Sight != Sight.Near)
+                    Skirts([southWest, northWest, northEast, southEast]);
+            }
+
+            EndPart();
         }
 
         return Finish(IsFar ? [.. positions.Select(point => (point.OnMap() - terrain.Corner) / terrain.Size)] : null);
@@ -56,11 +69,17 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
         return Finish(null);
     }
 
-    IEnumerable<(int, int, int, int)> Cells(Tile area, int stride)
+    /// <summary>
+    /// The cells of one block of an area cut into <paramref name="blocksAcross"/> blocks each way, row by row from
+    /// the south-west; blocks are counted the same way.
+    /// </summary>
+    IEnumerable<(int, int, int, int)> Cells(Tile area, int stride, int blocksAcross = 1, int block = 0)
     {
         var north = terrain.Columns * stride;
-        var first = (area.Row * terrain.Columns + area.Column) * Tile.CellsInPlot;
-        var across = area.Plots * Tile.CellsInPlot / stride;
+        var across = area.Plots * Tile.CellsInPlot / stride / blocksAcross;
+        var (blockColumn, blockRow) = (block % blocksAcross * across, block / blocksAcross * across);
+        var first = (area.Row * terrain.Columns + area.Column) * Tile.CellsInPlot
+            + blockRow * north + blockColumn * stride;
         for (var i = 0; i < across * across; i++)
         {
             var corner = first + i / across * north + i % across * stride;
@@ -173,6 +192,14 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
             indices.AddRange([first, corner - 1, corner]);
     }
 
-    Mesh? Finish(Vector2[]? uvs) =>
-        indices.Count == 0 ? null : new Mesh([.. positions], [.. normals], [.. colours], [.. indices]) { Uvs = uvs };
+    /// <summary>Makes what was made since the last part into a part of its own.</summary>
+    void EndPart() => cutter.Cut(CollectionsMarshal.AsSpan(positions), indices.Count);
+
+    Mesh? Finish(Vector2[]? uvs) => indices.Count == 0
+        ? null
+        : new Mesh([.. positions], [.. normals], [.. colours], [.. indices])
+        {
+            Uvs = uvs,
+            Parts = cutter.Finish(CollectionsMarshal.AsSpan(positions), indices.Count),
+        };
 }

@@ -38,6 +38,50 @@ sealed unsafe class GpuMesh : IDisposable
         DrawCounts.Add(indexCount / 3 * copies);
     }
 
+    /// <summary>Draws a run of the indices.</summary>
+    public void Draw(int first, int count)
+    {
+        Gl.BindVertexArray(layout);
+        var offset = (void*)(first * sizeof(int));
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);
+        DrawCounts.Add(count / 3);
+    }
+
+    /// <summary>
+    /// Draws the parts that touch the frustum, with one call for each run of them. A run goes on over a few hidden
+    /// triangles, which cost less to draw than another call.
+    /// </summary>
+    /// <param name="toWorld">Takes the mesh's parts into the frustum's space.</param>
+    /// <returns>The triangles drawn.</returns>
+    public int Draw(ReadOnlySpan<MeshPart> parts, in Frustum frustum, in Matrix4x4 toWorld)
+    {
+        // About what one more call costs the driver.
+        const int IndicesWorthACall = 3 * 100;
+        var (first, end, drawn) = (0, 0, 0);
+        foreach (var part in parts)
+        {
+            if (!frustum.Touches(part.Bounds.Placed(toWorld)))
+                continue;
+
+            if (end > first && part.First - end > IndicesWorthACall)
+            {
+                Draw(first, end - first);
+                drawn += end - first;
+                first = part.First;
+            }
+            else if (end == first)
+            {
+                first = part.First;
+            }
+
+            end = part.First + part.Count;
+        }
+
+        if (end > first)
+            Draw(first, end - first);
+        return (drawn + end - first) / 3;
+    }
+
     /// <summary>Draws one copy at each placement.</summary>
     public void Draw(ReadOnlySpan<Matrix4x4> copies)
     {

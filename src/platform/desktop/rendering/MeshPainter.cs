@@ -40,7 +40,10 @@ sealed class MeshPainter(GpuStore store)
             program.Set("kept", camera.FadeKept);
 
         var mesh = store.Meshes[sighting.Mesh!];
-        mesh.Draw();
+        if (sighting.Mesh!.Parts is { Length: > 0 } parts)
+            mesh.Draw(parts, camera.Frustum, view.Matrix);
+        else
+            mesh.Draw();
         if (shader == Shader.Outline && sighting.Distance < OutlineDistance)
             DrawOutline(view, mesh, camera);
     }

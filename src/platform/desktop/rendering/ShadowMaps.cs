@@ -149,8 +149,12 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
             return 0;
 
         store.UseFor(view, "Caster").Set("worldToClip", map.WorldToClip);
-        store.Meshes[mesh].Draw();
-        DrawCounts.ShadowTriangles += mesh.TriangleCount;
-        return mesh.TriangleCount;
+        var drawn = mesh.TriangleCount;
+        if (mesh.Parts is { Length: > 0 } parts)
+            drawn = store.Meshes[mesh].Draw(parts, new Frustum(map.WorldToClip), view.Matrix);
+        else
+            store.Meshes[mesh].Draw();
+        DrawCounts.ShadowTriangles += drawn;
+        return drawn;
     }
 }

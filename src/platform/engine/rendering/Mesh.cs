@@ -1,5 +1,43 @@
 namespace LoneIsle.Engine;
 
+/// <summary>A run of a mesh's triangles that lie close together, so that a view can leave them out unseen.</summary>
+/// <param name="First">Where its indices start.</param>
+/// <param name="Count">How many indices it has.</param>
+/// <param name="Bounds">A box round its triangles, in the mesh's own space.</param>
+public readonly record struct MeshPart(int First, int Count, Extent Bounds);
+
+/// <summary>Cuts a mesh into parts while it is being made.</summary>
+public sealed class MeshCutter
+{
+    readonly List<MeshPart> parts = [];
+    int vertexCount;
+    int indexCount;
+
+    /// <summary>Makes the triangles added since the last cut a part, round the vertices added since then.</summary>
+    public void Cut(ReadOnlySpan<Vector3> positions, int indices)
+    {
+        if (indices == indexCount)
+            return;
+
+        parts.Add(new MeshPart(indexCount, indices - indexCount, Extent.Around(positions[vertexCount..])));
+        (vertexCount, indexCount) = (positions.Length, indices);
+    }
+
+    /// <summary>The parts, the last of them cut here; none if there was never a cut.</summary>
+    public MeshPart[] Finish(ReadOnlySpan<Vector3> positions, int indices)
+    {
+        if (parts.Count > 0)
+            Cut(positions, indices);
+        return [.. parts];
+    }
+
+    public void Clear()
+    {
+        parts.Clear();
+        (vertexCount, indexCount) = (0, 0);
+    }
+}
+
 /// <summary>
 /// Triangles that never change once made. A triangle (a, b, c) faces along Cross(b - a, c - a): seen from the
 /// front, its corners run clockwise.
@@ -20,6 +58,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, uint[] colours,
     public byte[]? Bones { get; init; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Runs that follow one another and hold every triangle; none for a mesh that is drawn whole.</summary>
+    public MeshPart[] Parts { get; init; } = [];
 
     /// <summary>One mesh that holds each of the parts where its matrix puts it. Bones are left behind.</summary>
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Matrix)> parts)

@@ -53,4 +53,32 @@ public sealed class MeshBuilderTests
 
         Assert.Equal(4 * volume, enclosed, tolerance: 0.01f);
     }
+
+    /// <summary>A part that loses a triangle, or whose box misses one, leaves a hole where parts are culled.</summary>
+    [Fact]
+    public void Parts_follow_one_another_hold_every_triangle_and_lie_inside_their_boxes()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(Vector3.Zero, Vector3.One, Any);
+        builder.Cone(new Vector3(5, 0, 0), new Vector3(5, 3, 0), 1, Any);
+        builder.EndPart();
+        builder.EndPart();
+        using (builder.At(-20, 0, 4, yaw: 45))
+            builder.Blob(Vector3.Zero, new Vector3(2), Any, seed: 3);
+        builder.Box(new Vector3(0, 9, 0), new Vector3(2), Any);
+        var mesh = builder.Build();
+
+        Assert.Equal(2, mesh.Parts.Length);
+        var next = 0;
+        foreach (var part in mesh.Parts)
+        {
+            Assert.Equal(next, part.First);
+            next += part.Count;
+            foreach (var index in mesh.Indices.AsSpan(part.First, part.Count))
+                Assert.True(part.Bounds.Encloses(new Extent(mesh.Positions[index], mesh.Positions[index])));
+        }
+
+        Assert.Equal(mesh.Indices.Length, next);
+        Assert.Empty(MeshBuilder.Make(b => b.Box(Vector3.Zero, Vector3.One, Any)).Parts);
+    }
 }
