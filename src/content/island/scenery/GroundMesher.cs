@@ -52,18 +52,23 @@ sealed class GroundMesher(Landscape land, GroundPaint paint, Tile tile)
     {
         // From afar the river is narrower than a cell, and is left to the picture.
         var highestBed = IsFar ? Geography.RiverBed - 0.1f : Island.SeaLevel;
-        foreach (var (a, b, c, d) in Cells(tile, tile.Stride))
+        for (var block = 0; block < BlocksAcross * BlocksAcross; block++)
         {
-            if (MathF.Min(MathF.Min(Height(a), Height(b)), MathF.Min(Height(c), Height(d))) >= highestBed)
-                continue;
-
-            foreach (var corner in (ReadOnlySpan<int>)[a, b, c, d])
+            foreach (var (a, b, c, d) in Cells(tile, tile.Stride, BlocksAcross, block))
             {
-                var surface = terrain.PointOf(corner).AtHeight(Island.SeaLevel);
-                Vertex(surface, Vector3.Up, GroundPaint.WaterOver(Height(corner)));
+                if (MathF.Min(MathF.Min(Height(a), Height(b)), MathF.Min(Height(c), Height(d))) >= highestBed)
+                    continue;
+
+                foreach (var corner in (ReadOnlySpan<int>)[a, b, c, d])
+                {
+                    var surface = terrain.PointOf(corner).AtHeight(Island.SeaLevel);
+                    Vertex(surface, Vector3.Up, GroundPaint.WaterOver(Height(corner)));
+                }
+
+                Fan(4);
             }
 
-            Fan(4);
+            EndPart();
         }
 
         return Finish(null);
