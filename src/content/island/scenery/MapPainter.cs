@@ -32,7 +32,7 @@ static class MapPainter
     /// <summary>The names of the settlements, on clear ground.</summary>
     public static Texture Names(Terrain terrain, IEnumerable<Site> settlements) => Draw(terrain, canvas =>
     {
-        using var font = new SKFont(SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold), size: 84);
+        using var font = new SKFont(UiFont.Plain(bold: true), size: 84);
         using var rim = Brush(Palette.Ink.WithAlpha(0.85f), width: 20);
         using var ink = Brush(Palette.White);
         foreach (var site in settlements)

@@ -6,6 +6,7 @@ namespace LoneIsle.Game.Tests;
 public sealed class IslandTests
 {
     const float Unit = IslandLayout.CircleUnit;
+    const int LeastInkPixels = 4000; // about half of what twenty names in white take
 
     static readonly Dictionary<string, Func<IEnumerable<Vector3>>> Points = new()
     {
@@ -140,5 +141,27 @@ public sealed class IslandTests
     {
         var zone = Layout.Zones.MinBy(zone => zone.Centre.FlatDistanceTo(point))!;
         return $"{point - zone.Centre:F0} from {zone.Name}";
+    }
+
+    /// <remarks>
+    /// What the system calls "sans-serif" follows its locale; under a Japanese one it names a face without Latin
+    /// letters, which leaves the map unnamed. Run the test under such a locale to see it catch that.
+    /// </remarks>
+    [Fact]
+    public void The_big_map_letters_the_settlements_in_white_on_a_dark_rim()
+    {
+        var names = Stage.FindNamed("MapNames")!.Get<MeshView>().Material.MainTexture!;
+        var (ink, rim) = (0, 0);
+        foreach (var packed in names.Pixels)
+        {
+            var pixel = Colour.Unpack(packed);
+            if (pixel.A > 0.9f && pixel.R > 0.9f && pixel.G > 0.9f && pixel.B > 0.9f)
+                ink++;
+            else if (pixel.A > 0.5f && pixel.R < 0.3f)
+                rim++;
+        }
+
+        Assert.InRange(ink, LeastInkPixels, int.MaxValue);
+        Assert.InRange(rim, ink, int.MaxValue);
     }
 }

@@ -27,6 +27,12 @@ public sealed class UiFont(string language)
     /// <summary>Has the system look up its fonts, which is slow the first time. Any thread may call it.</summary>
     public static void Preload() => _ = Preferred.Value;
 
+    /// <summary>
+    /// The plain typeface itself, for lettering painted into pictures. It is asked for by family, because what the
+    /// system calls "sans-serif" depends on its locale, and in some locales it names a face without Latin letters.
+    /// </summary>
+    public static SKTypeface Plain(bool bold) => Preferred.Value[bold ? 1 : 0];
+
     internal Glyph Find(Rune character, bool bold)
     {
         if (glyphs.TryGetValue((character, bold), out var known))
