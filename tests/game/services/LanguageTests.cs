@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using LoneIsle.Content;
 
 namespace LoneIsle.Game.Tests;
 
-public sealed class LanguageTests
+public sealed partial class LanguageTests
 {
     [Theory]
     [InlineData("zh-Hant", null, "Chinese", "地图")]
@@ -61,6 +62,49 @@ public sealed class LanguageTests
         label.Owner.Get<Localization>().SetText("Loading");
         Assert.Equal("Loading", label.Text);
     }
+
+    [Theory]
+    [InlineData("English", 1000, "1,000")]
+    [InlineData("Chinese", 1234567, "1,234,567")]
+    [InlineData("Japanese", 999, "999")]
+    [InlineData("Russian", 10000, "10\u00a0000")]
+    [InlineData("Russian", 0, "0")]
+    [InlineData("Vietnamese", 1500, "1.500")]
+    [InlineData("Vietnamese", 2499.6f, "2.500")]
+    [InlineData("German", 4000, "4,000")]
+    public void Currency_is_grouped_as_the_players_language_groups_it(string language, float amount, string label)
+    {
+        Start("en");
+        Settings.LanguageType.Set(language);
+        Assert.Equal(label, MenuieOnPaged.GetMoneyStr(amount));
+    }
+
+    [Fact]
+    public void Every_number_in_a_table_is_written_as_the_currency_labels_write_it()
+    {
+        Start("en");
+        var service = LanguageTables.Service.Create().Get<GameLanguageController>();
+        var misfits = new List<string>();
+        foreach (var language in GameLanguageController.Languages)
+        {
+            Settings.LanguageType.Set(language);
+            foreach (var (key, text) in service.TableOf(language))
+            {
+                foreach (Match number in GroupedNumber().Matches(text))
+                {
+                    var digits = string.Concat(number.Value.Where(char.IsAsciiDigit));
+                    if (number.Value != MenuieOnPaged.GetMoneyStr(float.Parse(digits, CultureInfo.InvariantCulture)))
+                        misfits.Add($"{language} {key}: {number.Value}");
+                }
+            }
+        }
+
+        Assert.Empty(misfits);
+    }
+
+    /// <summary>Digits whose thousands are set apart by any mark that some language groups with.</summary>
+    [GeneratedRegex(@"\d{1,3}(?:[,.\u00a0 ]\d{3})+(?!\d)")]
+    private static partial Regex GroupedNumber();
 
     static void Start(string systemLanguage)
     {

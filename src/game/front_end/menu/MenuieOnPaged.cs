@@ -45,7 +45,9 @@ public sealed class MenuieOnPaged : Component
 
     public static ShopShow Helmet => ShopShow.OnPreview;
 
-    public static string GetMoneyStr(float MoneyValue) => $"{MoneyValue:#,0}";
+    /// <summary>A currency label: whole, with its thousands grouped as the player's language groups them.</summary>
+    public static string GetMoneyStr(float MoneyValue) =>
+        MoneyValue.ToString("#,0", GameLanguageController.NumbersOf(Settings.LanguageType.Get()));
 
     /// <summary>Opens or closes the hero shop.</summary>
     public void ClothesView()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace LoneIsle.Game;
@@ -18,6 +19,19 @@ public sealed class GameLanguageController : Component
     public const string Vietnamese = "Vietnamese";
 
     public static readonly string[] Languages = [English, Chinese, Japanese, Russian, Vietnamese];
+
+    /// <summary>
+    /// How each language groups the thousands of a number, as its table writes them too. Russian groups with a
+    /// space that never breaks, so that no number splits across two lines.
+    /// </summary>
+    static readonly Dictionary<string, NumberFormatInfo> Numbers = new()
+    {
+        [English] = Grouping(","),
+        [Chinese] = Grouping(","),
+        [Japanese] = Grouping(","),
+        [Russian] = Grouping("\u00a0"),
+        [Vietnamese] = Grouping("."),
+    };
 
     /// <summary>The font of every language but Chinese, and then that of Chinese.</summary>
     public required UiFont[] _font;
@@ -40,6 +54,9 @@ public sealed class GameLanguageController : Component
     };
 
     public UiFont FontOf(string language) => _font[language == Chinese ? 1 : 0];
+
+    /// <summary>The way numbers are written in a language; any other value writes them as English does.</summary>
+    public static NumberFormatInfo NumbersOf(string language) => Numbers.GetValueOrDefault(language, Numbers[English]);
 
     /// <summary>A key that the language lacks gives the English text, and failing that the key itself.</summary>
     public string TextOf(string key, string language) =>
@@ -66,6 +83,13 @@ public sealed class GameLanguageController : Component
         "vi" => Vietnamese,
         _ => English,
     };
+
+    static NumberFormatInfo Grouping(string separator)
+    {
+        var format = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
+        format.NumberGroupSeparator = separator;
+        return NumberFormatInfo.ReadOnly(format);
+    }
 
     static void Load(string path, Dictionary<string, string> table)
     {
