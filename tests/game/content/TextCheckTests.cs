@@ -25,6 +25,9 @@ public sealed class TextCheckTests : IDisposable
         { "tight", "\"Tight\" has no margin in its Plate" },
         { "roomy", "" },
         { "one letter", "" },
+        { "three small lines", "\"Spend ten thousand crystals and earn a hero\" runs to 3 lines" },
+        { "two small lines", "" },
+        { "four whole lines", "\"Spend ten thousand crystals and earn a hero\" runs to 4 lines" },
     };
 
     public void Dispose() => Assert.Empty(Log.FirstErrors);
@@ -58,6 +61,16 @@ public sealed class TextCheckTests : IDisposable
                 var words = screen switch { "tight" => "Tight", "roomy" => "Air", _ => "M" };
                 var inset = screen == "roomy" ? 10 : 2;
                 plate.Text(words, At.Fill(inset, 0, inset, 0), style);
+                break;
+            case "three small lines" or "two small lines" or "four whole lines":
+                var (width, height) = screen switch
+                {
+                    "three small lines" => (130, 48),
+                    "two small lines" => (200, 30),
+                    _ => (130, 90),
+                };
+                var terms = "Spend ten thousand crystals and earn a hero";
+                canvas.Text(terms, At.Centre(0, 0, width, height), style.Wrapped);
                 break;
         }
 

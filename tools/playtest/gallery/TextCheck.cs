@@ -2,8 +2,8 @@ namespace LoneIsle.Playtest;
 
 /// <summary>
 /// Reads every text that the interface shows, in a window of each shape from 4:3 to 21:9. A text stays inside its
-/// own box, keeps a margin from the edges of the ground it stands on, crosses no other text that can be seen, and
-/// does not show through a panel that lies wholly over it.
+/// own box, keeps a margin from the edges of the ground it stands on, crosses no other text that can be seen, does
+/// not show through a panel that lies wholly over it, and wraps to two lines at most.
 /// </summary>
 public static class TextCheck
 {
@@ -32,6 +32,9 @@ public static class TextCheck
     const float PanelAlpha = 0.9f;
 
     const float OpaqueAlpha = 0.999f;
+
+    /// <summary>Lines that a wrapped text may run to; past them the words read as a block of small print.</summary>
+    const int MostLines = 2;
 
     /// <summary>The faults of the interface as it stands, in every shape of window; the window keeps its own.</summary>
     public static List<string> Faults()
@@ -88,6 +91,8 @@ public static class TextCheck
             // A single character, such as a key's letter, is a sign: it is centred like an icon, and needs no margin.
             if (!Within(sighting.Drawn, sighting.Box, 0, 0))
                 faults.Add($"{Quote(text)} leaves its box");
+            else if (text.Wraps && text.LineCount > MostLines)
+                faults.Add($"{Quote(text)} runs to {text.LineCount} lines");
             else if (text.Visible.Trim().Length > 1 && GroundOf(text, sightings, order) is { } ground)
             {
                 var em = text.ShownSize * sighting.PixelsPerUnit;

@@ -13,7 +13,8 @@ static class MainPage
     const float ItemWidth = 108;
     const float ItemStep = ItemWidth + 8;
     const float FreeHeroHeight = 100;
-    const float ClaimWidth = 104;
+    const float ClaimWidth = 120;
+    const float BarHeight = 12;
 
     public static SceneObject Build(SceneObject canvas, SceneObject mountPicture)
     {
@@ -121,16 +122,22 @@ static class MainPage
 
     static (UiImage Bar, Localization Label) AddFreeHero(SceneObject page)
     {
-        // Room for three lines of terms above the bar, at the size of the page's other small words.
+        // The terms take the panel's whole width beside the icon, so that two lines hold them at the size of the
+        // page's other small words; the bar and the claim button share the row below.
         const float TextLeft = 78;
-        const float TextRight = ClaimWidth + 24;
+        const float Edge = 12;
+        const float RowHeight = 36;
+        const float TermsBottom = RowHeight + Edge + 4;
         var panel = page.Panel("FreeHero", At.BottomRight(Margin, 384, RightWidth, FreeHeroHeight));
         panel.Icon(At.Left(10, 0, 60, 60), Icons.Of(() => HeroGear.Helmet(Settings.FirstHero)));
-        panel.Label("FreeHeroTerms", At.Fill(TextLeft, 8, TextRight, 32), Theme.Small.Left.Wrapped);
-        var barWidth = RightWidth - TextLeft - TextRight;
-        var track = panel.Image(At.BottomLeft(TextLeft, 14, barWidth, 12), Shapes.SlightlyRounded, Theme.Raised).Owner;
+        panel.Label("FreeHeroTerms", At.Fill(TextLeft, 6, Edge, TermsBottom), Theme.Small.Left.Wrapped);
+        var barWidth = RightWidth - TextLeft - ClaimWidth - 2 * Edge;
+        var barBottom = Edge + (RowHeight - BarHeight) / 2;
+        var track = panel.Image(
+            At.BottomLeft(TextLeft, barBottom, barWidth, BarHeight), Shapes.SlightlyRounded, Theme.Raised).Owner;
         var claim = panel.Card(
-            "ClaimHero", At.Right(12, 0, ClaimWidth, 44), OncePageManagers.DeaulftAwardChar, Theme.Accent);
+            "ClaimHero", At.BottomRight(Edge, Edge, ClaimWidth, RowHeight), OncePageManagers.DeaulftAwardChar,
+            Theme.Accent);
         claim.Interactable = false;
         var label = claim.Owner.Label("Free", At.Fill(10, 0, 10, 0), Theme.Small.In(Theme.Ink));
         return (track.Image(At.Fill(), Shapes.SlightlyRounded, Theme.Crystal), label.Owner.Get<Localization>());

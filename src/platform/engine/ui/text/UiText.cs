@@ -65,6 +65,16 @@ public sealed class UiText : UiGraphic
         }
     }
 
+    /// <summary>The lines as drawn, after any shrinking to fit the box.</summary>
+    public int LineCount
+    {
+        get
+        {
+            Fit(UiPlacement.Of(Owner).Rect.Size);
+            return layout.Lines.Length;
+        }
+    }
+
     /// <summary>No installed font has one of the characters.</summary>
     public bool LacksGlyph => Layout.Letters.ToArray().Any(letter => letter.Glyph is { IsMissing: true });
 
