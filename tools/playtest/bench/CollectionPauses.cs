@@ -96,7 +96,7 @@ sealed class CollectionPauses : EventListener
         lock (gate)
         {
             if (heard.EventId == SuspendBegins)
-                (suspendedAt, collected) = (heard.TimeStamp, "no collection");
+                (suspendedAt, collected) = (heard.TimeStamp, "no collection was heard to begin in it");
             else if (heard.EventId == CollectionBegins)
                 collected = Describe(heard);
             else if (heard.EventId == RestartEnds && suspendedAt is { } began)
