@@ -22,7 +22,7 @@ static class Gestures
     static Motion Salute()
     {
         var smart = AtEase with { Chest = new(-4, 0, 0), Head = new(-5, 0, 0) };
-        var atBrow = smart with { RightHand = new(new(0.22f, 1.66f, 0.2f), new(1, -0.1f, 0.2f)) };
+        var atBrow = smart with { RightHand = new(new(0.22f, 1.76f, 0.27f), new(1, -0.1f, 0.2f)) };
         var away = smart with { RightHand = new(new(0.55f, 1.62f, 0.34f), new(1, -0.6f, 0)) };
         return Through((0, AtEase), (0.2f, atBrow), (0.62f, atBrow), (0.72f, away), (1, AtEase));
     }

@@ -133,23 +133,40 @@ public sealed class FigureTests : IDisposable
         });
     }
 
-    public static TheoryData<string> Gestures =>
-        [.. PreviewGraph.Shared.Layers[0].States.Skip(1).Select(state => state.Name)];
+    /// <summary>Each gesture on an islander, and on every hero in the helmet that the hero shop shows it in.</summary>
+    public static TheoryData<int, string> Gestures
+    {
+        get
+        {
+            var cases = new TheoryData<int, string>();
+            foreach (var state in PreviewGraph.Shared.Layers[0].States.Skip(1))
+            {
+                cases.Add(0, state.Name);
+                for (var hero = Characters.FirstHero; hero < Characters.All.Count; hero++)
+                    cases.Add(hero, state.Name);
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Gestures))]
-    public void A_gesture_in_the_menu_keeps_the_hands_out_of_the_face(string gesture)
+    public void A_gesture_in_the_menu_keeps_the_hands_out_of_the_face_and_the_helmet(int character, string gesture)
     {
         // The head and the nose as boxes about the head's centre, and a forearm's half-width, in the model's units.
+        // A hero's helmet is wider than the head, and is tested by its own surface.
         (Vector3 Centre, Vector3 Half)[] face =
             [(Vector3.Zero, new(0.17f, 0.18f, 0.17f)), (new(0, -0.04f, 0.196f), new(0.02f, 0.025f, 0.026f))];
+        var helmet = character >= Characters.FirstHero ? HeroGear.Helmet(character) : null;
         (string Elbow, string Wrist)[] arms =
             [("RigForearmLeft", "RigHandLeft"), ("RigForearmRight", "RigPistolRight")];
         const float ArmRadius = 0.065f;
         const float FistBeyondWrist = 0.05f;
         const float Touch = 0.01f;
 
-        var figure = Figure.Dress(root, 0, PreviewGraph.Shared);
+        root.LocalScale = new Vector3(Characters.All[character].Scale);
+        var figure = Figure.Dress(root, character, PreviewGraph.Shared);
         Run(0.5f);
         figure.Animator.SetTrigger(gesture);
         var deepest = float.NegativeInfinity;
@@ -164,11 +181,97 @@ public sealed class FigureTests : IDisposable
                     var point = figure.HelmetPoint.ToLocal(Vector3.Lerp(from, to, share));
                     foreach (var (centre, half) in face)
                         deepest = MathF.Max(deepest, ArmRadius - DistanceOutside(point - centre, half));
+                    if (helmet is not null)
+                        deepest = MathF.Max(deepest, ArmRadius - DistanceToSurface(point, helmet));
                 }
             }
         });
 
         Assert.InRange(deepest, float.NegativeInfinity, Touch);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Characters.FirstHero + 2)]
+    public void A_salute_holds_the_hand_at_the_brow_above_the_eyes(int character)
+    {
+        // The held part of the salute, as shares of its clip, and the height of the eyes' top over the head's centre.
+        const float HeldFrom = 0.3f;
+        const float HeldUntil = 0.55f;
+        const float TopOfEyes = 0.04f;
+
+        root.LocalScale = new Vector3(Characters.All[character].Scale);
+        var figure = Figure.Dress(root, character, PreviewGraph.Shared);
+        var (body, mesh) = (figure.Body, figure.Body.Mesh!);
+        // The fist is drawn on the forearm, past the wrist.
+        var forearm = Array.FindIndex(body.Bones!, bone => bone.Name == "RigForearmRight");
+        var wrist = root.Child("RigPistolRight").LocalPosition.Y;
+        Run(0.5f);
+        figure.Animator.SetTrigger("Salute");
+        var seconds = PreviewGraph.Shared.Layers[0].States.First(state => state.Name == "Salute").Seconds;
+        Run(seconds * HeldFrom);
+        var lowest = float.PositiveInfinity;
+        Run(seconds * (HeldUntil - HeldFrom), after: () =>
+        {
+            for (var k = 0; k < mesh.Positions.Length; k++)
+            {
+                if (mesh.Bones![k] == forearm && mesh.Positions[k].Y < wrist)
+                {
+                    var at = figure.HelmetPoint.ToLocal(body.Bones![forearm].ToWorld(mesh.Positions[k]));
+                    lowest = MathF.Min(lowest, at.Y);
+                }
+            }
+        });
+
+        Assert.InRange(lowest, TopOfEyes, float.PositiveInfinity);
+    }
+
+    /// <summary>How far a point is from the nearest of the mesh's triangles.</summary>
+    static float DistanceToSurface(Vector3 point, Mesh mesh)
+    {
+        var nearest = float.PositiveInfinity;
+        var (at, indices) = (mesh.Positions, mesh.Indices);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var closest = ClosestOnTriangle(point, at[indices[i]], at[indices[i + 1]], at[indices[i + 2]]);
+            nearest = MathF.Min(nearest, closest.DistanceTo(point));
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The point of the triangle nearest to p, found by the region of the plane that p lies over.</summary>
+    static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac, ap) = (b - a, c - a, p - a);
+        var (d1, d2) = (Vector3.Dot(ab, ap), Vector3.Dot(ac, ap));
+        if (d1 <= 0 && d2 <= 0)
+            return a;
+
+        var bp = p - b;
+        var (d3, d4) = (Vector3.Dot(ab, bp), Vector3.Dot(ac, bp));
+        if (d3 >= 0 && d4 <= d3)
+            return b;
+
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0 && d1 >= 0 && d3 <= 0)
+            return a + ab * (d1 / (d1 - d3));
+
+        var cp = p - c;
+        var (d5, d6) = (Vector3.Dot(ab, cp), Vector3.Dot(ac, cp));
+        if (d6 >= 0 && d5 <= d6)
+            return c;
+
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0 && d2 >= 0 && d6 <= 0)
+            return a + ac * (d2 / (d2 - d6));
+
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0)
+            return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+
+        var share = 1 / (va + vb + vc);
+        return a + ab * (vb * share) + ac * (vc * share);
     }
 
     /// <summary>Below 0 inside the box that far from the centre.</summary>
