@@ -11,7 +11,18 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     const float Ceiling = IslandLayout.FlightHeight - 100;
     const int PatrolPoints = 10;
 
-    /// <summary>What lies in a building's second nook and on; its first holds a gun.</summary>
+    /// <summary>
+    /// What lies in the first nook of each building or piece of cover, dealt afresh in every place. Mostly a gun; but
+    /// a player with a gun and nothing to wear loses to any two bots met in the open, so no more than three in a row go
+    /// without armour or a helmet.
+    /// </summary>
+    static readonly LootKind[] FirstPicks =
+    [
+        LootKind.Gun, LootKind.Armour, LootKind.Gun, LootKind.Gun, LootKind.Helmet, LootKind.Gun, LootKind.Gun,
+        LootKind.Armour, LootKind.Gun, LootKind.Medicine,
+    ];
+
+    /// <summary>What lies in a building's second nook and on.</summary>
     static readonly LootKind[] Deck =
     [
         LootKind.Ammunition, LootKind.Armour, LootKind.Medicine, LootKind.Helmet, LootKind.Gun, LootKind.Ammunition,
@@ -99,6 +110,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
     {
         var middle = plan.Site.Centre.AtHeight(plan.Site.Level);
         var nearest = plan.Nooks.SelectMany(group => group).MinBy(nook => nook.DistanceTo(middle));
+        var firsts = 0;
         var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select((nook, rank) =>
             (Nook: nook, Rank: rank, Turn: nook == nearest ? -1 : Turn(rank, group.Length))));
         return
@@ -108,7 +120,9 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
                 .Select(spot => new LootSpot(
                     spot.Nook,
                     random.Between(0, 360),
-                    spot.Rank == 0 || spot.Nook == nearest ? LootKind.Gun : Deck[dealt++ % Deck.Length],
+                    spot.Nook == nearest ? LootKind.Gun
+                    : spot.Rank == 0 ? FirstPicks[firsts++ % FirstPicks.Length]
+                    : Deck[dealt++ % Deck.Length],
                     TierIn(plan.Site))),
         ];
     }

@@ -111,6 +111,16 @@ public sealed class IslandTests
     });
 
     [Fact]
+    public void Every_place_of_a_few_houses_has_armour_beside_its_guns()
+    {
+        // Every house has its first loot spot before any has a second.
+        const int FewHouses = 4;
+        var bare = Layout.Zones.Where(zone =>
+            zone.Loot.Count >= FewHouses && zone.Loot.All(spot => spot.Kind != LootKind.Armour));
+        Assert.Empty(bare.Select(zone => zone.Name));
+    }
+
+    [Fact]
     public void Grass_takes_root_on_the_ground_round_whoever_walks_over_a_meadow()
     {
         var sower = Stage.All.Single(found => found.Has<realtimeGrass>(out _));
