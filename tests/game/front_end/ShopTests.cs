@@ -128,23 +128,34 @@ public class ShopTests : MenuGame
         Assert.Empty(outside.Distinct());
     }
 
-    [Fact]
-    public void A_heros_mount_on_show_stays_below_the_title_bar()
+    [Theory]
+    [InlineData(1281, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void A_heros_mount_on_show_stays_below_the_title_bar_and_beside_the_heros_panel(int width, int height)
     {
         const float ShowSeconds = 4;
+        Display.Resize(width, height);
         ClickThrough("Heroes");
         var bar = Hub.skinPanel.Child("TitleBar").Get<UiBox>().ScreenRect;
-        var above = new List<string>();
+        var panel = Hub.skinPanel.FindBelow<UiBox>().First(box => box.Owner.Name == "Properties").ScreenRect;
+        var faults = new List<string>();
         for (var shown = 0; shown < Characters.All.Count - Settings.FirstHero - 1; shown++, Click("NextHero"))
         {
             for (var frame = 0; frame < ShowSeconds / Clock.NominalFrameTime; frame++, Wait())
             {
-                if (ScreenPoints(Hub.Summon!).Any(point => point.Y > bar.Min.Y))
-                    above.Add($"hero {Hub.skinPanel.Get<RoleManageChoose>().index}");
+                var hero = Hub.skinPanel.Get<RoleManageChoose>().index;
+                foreach (var point in ScreenPoints(Hub.Summon!))
+                {
+                    if (point.Y > bar.Min.Y)
+                        faults.Add($"hero {hero} above the bar");
+                    if (point.X > panel.Min.X && point.Y > panel.Min.Y && point.Y < panel.Max.Y)
+                        faults.Add($"hero {hero} behind the panel");
+                }
             }
         }
 
-        Assert.Empty(above.Distinct());
+        Assert.Empty(faults.Distinct());
     }
 
     /// <summary>Where the corners of a model's meshes are on the screen as posed, each carried by its bone.</summary>

@@ -17,7 +17,7 @@ sealed class MenuStage
         Fitting = Stand("Fitting", new(-1.75f, -1.05f, -1.2f));
         Hero = Stand("Hero", new(-1.75f, 0.04f, -0.3f));
         // Low and far enough back that wings spread on show stay below the title bar.
-        Mount = Stand("Mount", new(-0.2f, 0, 9), turn: 42);
+        Mount = Stand("Mount", new(-0.9f, 0, 9), turn: 42);
 
         SceneObject Stand(string name, Vector3 place, float turn = 0)
         {
