@@ -47,6 +47,32 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
+    public void A_burst_longer_than_the_window_library_keeps_between_two_frames_loses_no_key()
+    {
+        using var window = Open();
+
+        // All of it is queued before the next poll, as after a long frame. The capital and the command show that the
+        // modifiers are followed through the burst.
+        var backSpaces = string.Join(' ', Enumerable.Repeat("BackSpace", 30));
+        VirtualScreen.Do($"key --delay 3 End {backSpaces} N e w c o m e r ctrl+v");
+        var seen = "";
+        Run(window, () =>
+        {
+            foreach (var stroke in Input.Strokes)
+                seen += stroke.Pressed switch
+                {
+                    null => stroke.Typed,
+                    Key.Backspace => "⌫",
+                    Key.End => "→|",
+                    Key.V => "^v",
+                    _ => "",
+                };
+        });
+
+        Assert.Equal("→|" + new string('⌫', 30) + "Newcomer^v", seen);
+    }
+
+    [ScreenFact]
     public void Keys_and_buttons_stay_down_until_they_are_let_go()
     {
         using var window = Open();

@@ -5,13 +5,16 @@ namespace LoneIsle.Desktop;
 
 /// <summary>
 /// Notices clicks that begin and end between two frames, such as taps on a touchpad. Raylib keeps only a button's
-/// latest state, so on X11 this listens to the raw button events on a connection of its own.
+/// latest state, so on X11 this listens to the raw button events on a connection of its own. It hands the raw key
+/// events on that connection to <see cref="Keys"/>.
 /// </summary>
 sealed unsafe class QuickClicks : IDisposable
 {
     const string X11 = "libX11.so.6";
     const string XInput = "libXi.so.6";
     const int AllMasterDevices = 1;
+    const int RawKeyPress = 13;
+    const int RawKeyRelease = 14;
     const int RawButtonPress = 15;
     const int RawButtonRelease = 16;
     const int LeftButton = 1;
@@ -27,8 +30,9 @@ sealed unsafe class QuickClicks : IDisposable
     QuickClicks(nint display)
     {
         this.display = display;
+        Keys = new RawKeys(display);
         XGetPointerMapping(display, meanings, meanings.Length);
-        var events = 1 << RawButtonPress | 1 << RawButtonRelease;
+        var events = 1 << RawKeyPress | 1 << RawKeyRelease | 1 << RawButtonPress | 1 << RawButtonRelease;
         var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&events));
         XISelectEvents(display, XDefaultRootWindow(display), mask, 1);
     }
@@ -48,6 +52,9 @@ sealed unsafe class QuickClicks : IDisposable
         return null;
     }
 
+    /// <summary>The key presses that the last <see cref="Gather"/> found.</summary>
+    public RawKeys Keys { get; }
+
     /// <summary>Whether the last <see cref="Gather"/> found the end of a click that has not been dismissed.</summary>
     public bool Saw(MouseButton button) => (clicked & BitOf(button)) != 0;
 
@@ -59,13 +66,22 @@ sealed unsafe class QuickClicks : IDisposable
     public void Gather()
     {
         clicked = 0;
+        Keys.Begin();
         while (XPending(display) > 0)
         {
             XNextEvent(display, out var next);
             if (XGetEventData(display, ref next) == 0)
                 continue;
 
-            var button = ((RawEvent*)next.Data)->Button;
+            var detail = ((RawEvent*)next.Data)->Detail;
+            if (next.Kind is RawKeyPress or RawKeyRelease)
+            {
+                Keys.Take(detail, next.Kind == RawKeyPress);
+                XFreeEventData(display, ref next);
+                continue;
+            }
+
+            var button = detail;
             var bit = button >= 1 && button <= meanings.Length ? 1 << meanings[button - 1] : 0;
             if (next.Kind == RawButtonPress)
                 pressed |= bit;
@@ -122,6 +138,7 @@ sealed unsafe class QuickClicks : IDisposable
     [StructLayout(LayoutKind.Explicit)]
     struct RawEvent
     {
-        [FieldOffset(56)] public int Button;
+        // The key's code or the button's number.
+        [FieldOffset(56)] public int Detail;
     }
 }

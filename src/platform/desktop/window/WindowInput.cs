@@ -7,6 +7,9 @@ sealed class WindowInput : IDisposable
 {
     const int SettlingPolls = 2;
 
+    // Raylib keeps this many presses, and as many characters, between two polls, and drops the rest.
+    const int LibraryQueueLength = 16;
+
     static readonly (Key Key, KeyboardKey[] Sources)[] Keyboard =
     [
         .. Enum.GetValues<Key>()
@@ -24,6 +27,7 @@ sealed class WindowInput : IDisposable
     readonly QuickClicks? quickClicks = QuickClicks.Watch();
     readonly List<KeyboardKey> pressedKeys = [];
     readonly List<int> typedCharacters = [];
+    readonly List<(KeyboardKey Key, int Character)> strokes = [];
     bool isCaptured;
     Vector2 lastPosition;
     (Vector2 Place, int Width, int Height, bool HoldsPointer) lastWindow;
@@ -50,24 +54,10 @@ sealed class WindowInput : IDisposable
         _ => [Enum.Parse<KeyboardKey>(key.ToString())],
     };
 
-    /// <summary>
-    /// Raylib queues presses and characters apart, so they are put back in step: a key that prints, pressed without
-    /// Control or Alt, brings the next character. Characters that no key accounts for, as from an input method,
-    /// come last.
-    /// </summary>
     void FeedKeys()
     {
-        // The queues also hold the presses that were over before this poll.
-        pressedKeys.Clear();
-        typedCharacters.Clear();
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
-            pressedKeys.Add((KeyboardKey)pressed);
-        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
-            typedCharacters.Add(code);
-
-        var isCombined = IsAnyDown(Combining);
-        var typed = 0;
-        foreach (var pressed in pressedKeys)
+        GatherStrokes();
+        foreach (var (pressed, character) in strokes)
         {
             foreach (var (key, sources) in Keyboard)
             {
@@ -78,18 +68,51 @@ sealed class WindowInput : IDisposable
                 Input.Press(key);
             }
 
-            if (typed < typedCharacters.Count && !isCombined && Prints(pressed))
-                Input.Type(char.ConvertFromUtf32(typedCharacters[typed++]));
+            if (character != 0)
+                Input.Type(char.ConvertFromUtf32(character));
         }
-
-        for (; typed < typedCharacters.Count; typed++)
-            Input.Type(char.ConvertFromUtf32(typedCharacters[typed]));
 
         foreach (var (key, sources) in Keyboard)
         {
             if (!IsAnyDown(sources))
                 Input.Release(key);
         }
+    }
+
+    /// <summary>
+    /// Raylib queues presses and characters apart, so they are put back in step: a key that prints, pressed without
+    /// Control or Alt, brings the next character. Characters that no key accounts for, as from an input method,
+    /// come last. When either queue comes back full, some were dropped, and this poll's presses are taken from the
+    /// raw keyboard instead, where there is one.
+    /// </summary>
+    void GatherStrokes()
+    {
+        // The queues also hold the presses that were over before this poll.
+        pressedKeys.Clear();
+        typedCharacters.Clear();
+        strokes.Clear();
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            pressedKeys.Add((KeyboardKey)pressed);
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            typedCharacters.Add(code);
+
+        var isFull = pressedKeys.Count >= LibraryQueueLength || typedCharacters.Count >= LibraryQueueLength;
+        if (isFull && quickClicks?.Keys.Presses is { Count: > 0 } raw)
+        {
+            strokes.AddRange(raw);
+            return;
+        }
+
+        var isCombined = IsAnyDown(Combining);
+        var typed = 0;
+        foreach (var pressed in pressedKeys)
+        {
+            var brings = typed < typedCharacters.Count && !isCombined && Prints(pressed);
+            strokes.Add((pressed, brings ? typedCharacters[typed++] : 0));
+        }
+
+        for (; typed < typedCharacters.Count; typed++)
+            strokes.Add((KeyboardKey.Null, typedCharacters[typed]));
     }
 
     static bool IsAnyDown(KeyboardKey[] sources) => Array.Exists(sources, static source => Raylib.IsKeyDown(source));
