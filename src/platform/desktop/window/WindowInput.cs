@@ -83,7 +83,7 @@ sealed class WindowInput : IDisposable
     /// Raylib queues presses and characters apart, so they are put back in step: a key that prints, pressed without
     /// Control or Alt, brings the next character. Characters that no key accounts for, as from an input method,
     /// come last. When either queue comes back full, some were dropped, and this poll's presses are taken from the
-    /// raw keyboard instead, where there is one.
+    /// raw keyboard instead, where there is one and it agrees with what Raylib kept.
     /// </summary>
     void GatherStrokes()
     {
@@ -97,7 +97,7 @@ sealed class WindowInput : IDisposable
             typedCharacters.Add(code);
 
         var isFull = pressedKeys.Count >= LibraryQueueLength || typedCharacters.Count >= LibraryQueueLength;
-        if (isFull && quickClicks?.Keys.Presses is { Count: > 0 } raw)
+        if (isFull && quickClicks?.Keys.Presses is { Count: > 0 } raw && BeginsWithKept(raw))
         {
             strokes.AddRange(raw);
             return;
@@ -113,6 +113,26 @@ sealed class WindowInput : IDisposable
 
         for (; typed < typedCharacters.Count; typed++)
             strokes.Add((KeyboardKey.Null, typedCharacters[typed]));
+    }
+
+    /// <summary>
+    /// Whether the raw presses begin with the presses and characters Raylib kept. Where they do not, as with a layout
+    /// whose characters the raw keyboard cannot name, the raw list is not to be trusted.
+    /// </summary>
+    bool BeginsWithKept(IReadOnlyList<(KeyboardKey Key, int Character)> raw)
+    {
+        var (keys, characters) = (0, 0);
+        foreach (var (key, character) in raw)
+        {
+            if (keys < pressedKeys.Count && pressedKeys[keys++] != key)
+                return false;
+            if (character == 0 || characters == typedCharacters.Count)
+                continue;
+            if (typedCharacters[characters++] != character)
+                return false;
+        }
+
+        return keys == pressedKeys.Count && characters == typedCharacters.Count;
     }
 
     static bool IsAnyDown(KeyboardKey[] sources) => Array.Exists(sources, static source => Raylib.IsKeyDown(source));
