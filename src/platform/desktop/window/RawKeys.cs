@@ -44,7 +44,7 @@ sealed class RawKeys(nint display)
     bool capsLocked;
     int group;
 
-    /// <summary>The presses since the last <see cref="Begin"/>, each with its character, or 0 where it types none.</summary>
+    /// <summary>The presses since the last <see cref="Begin"/>, each with its character, or 0 for none.</summary>
     public IReadOnlyList<(KeyboardKey Key, int Character)> Presses => presses;
 
     public void Begin()
