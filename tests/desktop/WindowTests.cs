@@ -46,15 +46,18 @@ public sealed class WindowTests
         Assert.Equal("ab⌫c←←dv", seen);
     }
 
-    [ScreenFact]
-    public void A_burst_longer_than_the_window_library_keeps_between_two_frames_loses_no_key()
+    // Without a pause, Raylib takes each BackSpace after the first for the key repeating by itself.
+    [ScreenTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_burst_longer_than_the_window_library_keeps_between_two_frames_loses_no_key(int millisecondsApart)
     {
         using var window = Open();
 
         // All of it is queued before the next poll, as after a long frame. The capital and the command show that the
         // modifiers are followed through the burst.
         var backSpaces = string.Join(' ', Enumerable.Repeat("BackSpace", 30));
-        VirtualScreen.Do($"key --delay 3 End {backSpaces} N e w c o m e r ctrl+v");
+        VirtualScreen.Do($"key --delay {millisecondsApart} End {backSpaces} N e w c o m e r ctrl+v");
         var seen = "";
         Run(window, () =>
         {

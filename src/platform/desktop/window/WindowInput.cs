@@ -82,8 +82,8 @@ sealed class WindowInput : IDisposable
     /// <summary>
     /// Raylib queues presses and characters apart, so they are put back in step: a key that prints, pressed without
     /// Control or Alt, brings the next character. Characters that no key accounts for, as from an input method,
-    /// come last. When either queue comes back full, some were dropped, and this poll's presses are taken from the
-    /// raw keyboard instead, where there is one and it agrees with what Raylib kept.
+    /// come last. Where Raylib shows that it lost presses, this poll's presses are taken from the raw keyboard
+    /// instead, if there is one and it holds everything Raylib kept.
     /// </summary>
     void GatherStrokes()
     {
@@ -96,8 +96,7 @@ sealed class WindowInput : IDisposable
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
             typedCharacters.Add(code);
 
-        var isFull = pressedKeys.Count >= LibraryQueueLength || typedCharacters.Count >= LibraryQueueLength;
-        if (isFull && quickClicks?.Keys.Presses is { Count: > 0 } raw && BeginsWithKept(raw))
+        if (quickClicks?.Keys.Presses is { Count: > 0 } raw && LostSome(raw) && HoldsKept(raw))
         {
             strokes.AddRange(raw);
             return;
@@ -116,20 +115,54 @@ sealed class WindowInput : IDisposable
     }
 
     /// <summary>
-    /// Whether the raw presses begin with the presses and characters Raylib kept. Where they do not, as with a layout
-    /// whose characters the raw keyboard cannot name, the raw list is not to be trusted.
+    /// Raylib drops what is beyond its queues, and takes a release and a press of one key that come together for
+    /// the key repeating by itself, which it does not queue. The raw keyboard never repeats, so a key it saw pressed
+    /// more often than Raylib queued, in a poll where Raylib saw that key repeat, was lost. Nothing short of that
+    /// evidence lets the raw list in, as it also holds presses the window never got, such as a desktop's shortcuts.
     /// </summary>
-    bool BeginsWithKept(IReadOnlyList<(KeyboardKey Key, int Character)> raw)
+    bool LostSome(IReadOnlyList<(KeyboardKey Key, int Character)> raw)
+    {
+        if (pressedKeys.Count >= LibraryQueueLength || typedCharacters.Count >= LibraryQueueLength)
+            return true;
+
+        foreach (var (key, _) in raw)
+        {
+            if (key != KeyboardKey.Null && Raylib.IsKeyPressedRepeat(key) && RawCount(raw, key) > KeptCount(key))
+                return true;
+        }
+
+        return false;
+    }
+
+    int KeptCount(KeyboardKey key)
+    {
+        var count = 0;
+        foreach (var pressed in pressedKeys)
+            count += pressed == key ? 1 : 0;
+        return count;
+    }
+
+    static int RawCount(IReadOnlyList<(KeyboardKey Key, int Character)> raw, KeyboardKey key)
+    {
+        var count = 0;
+        foreach (var (pressed, _) in raw)
+            count += pressed == key ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>
+    /// Whether the presses and characters Raylib kept come in the raw list in the same order. Where they do not, as
+    /// with a layout whose characters the raw keyboard cannot name, the raw list is not to be trusted.
+    /// </summary>
+    bool HoldsKept(IReadOnlyList<(KeyboardKey Key, int Character)> raw)
     {
         var (keys, characters) = (0, 0);
         foreach (var (key, character) in raw)
         {
-            if (keys < pressedKeys.Count && pressedKeys[keys++] != key)
-                return false;
-            if (character == 0 || characters == typedCharacters.Count)
-                continue;
-            if (typedCharacters[characters++] != character)
-                return false;
+            if (keys < pressedKeys.Count && pressedKeys[keys] == key)
+                keys++;
+            if (character != 0 && characters < typedCharacters.Count && typedCharacters[characters] == character)
+                characters++;
         }
 
         return keys == pressedKeys.Count && characters == typedCharacters.Count;
