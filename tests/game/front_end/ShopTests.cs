@@ -291,6 +291,21 @@ public class ShopTests : MenuGame
         }
     }
 
+    [Theory]
+    [InlineData("Character")]
+    [InlineData("Mount")]
+    public void The_chosen_wardrobe_card_keeps_clear_of_its_neighbours(string kind)
+    {
+        const float Gap = 12;
+        ClickThrough("Wardrobe", kind == "Mount" ? "TabMounts" : "TabCharacters");
+        Click($"{kind}1");
+        Wait(2);
+
+        var cards = Enumerable.Range(0, 3).Select(index => UiInput.FindControl($"{kind}{index}")!.ScreenRect).ToArray();
+        Assert.True(cards[1].Min.X - cards[0].Max.X >= Gap, $"{cards[1].Min.X - cards[0].Max.X} px on the left");
+        Assert.True(cards[2].Min.X - cards[1].Max.X >= Gap, $"{cards[2].Min.X - cards[1].Max.X} px on the right");
+    }
+
     /// <summary>How many pixels of the offer's picture the heap covers.</summary>
     static int HeapPixels(string offer)
     {

@@ -10,7 +10,8 @@ static class WardrobePage
     public static readonly Sprite[] MountPictures =
         [.. Mounts.All.Select(mount => Icons.Of(() => mount.Mesh, 160, 160))];
 
-    const float CardStep = 270;
+    // The chosen card stands half as large again, and keeps a gap to its neighbours.
+    const float CardStep = 295;
     const int RackColumns = 8;
     const float RackStep = 84;
 
