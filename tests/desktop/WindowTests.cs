@@ -27,23 +27,8 @@ public sealed class WindowTests
 
         // Presses closer than a millisecond apart would look like the key repeating by itself.
         VirtualScreen.Do("key --delay 3 a b BackSpace c Left Left d ctrl+v");
-        var seen = "";
-        Run(window, () =>
-        {
-            foreach (var stroke in Input.Strokes)
-            {
-                seen += stroke.Pressed switch
-                {
-                    null => stroke.Typed,
-                    Key.Backspace => "⌫",
-                    Key.Left => "←",
-                    Key.V => "v",
-                    _ => "",
-                };
-            }
-        });
 
-        Assert.Equal("ab⌫c←←dv", seen);
+        Assert.Equal("ab⌫c←←d^v", StrokesSeen(window));
     }
 
     // Without a pause, Raylib takes each BackSpace after the first for the key repeating by itself.
@@ -58,21 +43,8 @@ public sealed class WindowTests
         // modifiers are followed through the burst.
         var backSpaces = string.Join(' ', Enumerable.Repeat("BackSpace", 30));
         VirtualScreen.Do($"key --delay {millisecondsApart} End {backSpaces} N e w c o m e r ctrl+v");
-        var seen = "";
-        Run(window, () =>
-        {
-            foreach (var stroke in Input.Strokes)
-                seen += stroke.Pressed switch
-                {
-                    null => stroke.Typed,
-                    Key.Backspace => "⌫",
-                    Key.End => "→|",
-                    Key.V => "^v",
-                    _ => "",
-                };
-        });
 
-        Assert.Equal("→|" + new string('⌫', 30) + "Newcomer^v", seen);
+        Assert.Equal("→|" + new string('⌫', 30) + "Newcomer^v", StrokesSeen(window));
     }
 
     [ScreenFact]
@@ -118,6 +90,28 @@ public sealed class WindowTests
         VirtualScreen.Do("search --name Test windowfocus --sync mousemove --window %1 200 100");
         Run(window);
         return window;
+    }
+
+    /// <summary>What the game is handed over one run of the window: typing as it is, editing keys as marks.</summary>
+    static string StrokesSeen(GameWindow window)
+    {
+        var seen = "";
+        Run(window, () =>
+        {
+            foreach (var stroke in Input.Strokes)
+            {
+                seen += stroke.Pressed switch
+                {
+                    null => stroke.Typed,
+                    Key.Backspace => "⌫",
+                    Key.Left => "←",
+                    Key.End => "→|",
+                    Key.V => "^v",
+                    _ => "",
+                };
+            }
+        });
+        return seen;
     }
 
     static void Run(GameWindow window, Action? afterFrame = null)
