@@ -7,6 +7,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fontconfig
   fonts-noto-core fonts-noto-cjk)
 virtual_screen_packages=(xvfb xauth xdotool)
+# A private sound server, so that the tests hear what the game plays.
+sound_server_packages=(pulseaudio pulseaudio-utils)
 
 command -v dotnet >/dev/null || { echo "Lone Isle needs the .NET 10 SDK: https://dot.net" >&2; exit 1; }
 

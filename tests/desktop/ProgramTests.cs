@@ -89,6 +89,22 @@ public sealed class ProgramTests : IDisposable
         AssertClosesCleanly(game);
     }
 
+    [SoundServerFact(needsRealTime: true)]
+    public void The_sound_plays_on_unbroken_on_a_core_that_busy_programs_share()
+    {
+        using var server = new SoundServer();
+        var game = Start(environment: [("PULSE_SERVER", server.Address)]);
+        AwaitEntry(SceneNames.Menu);
+
+        Recording recording;
+        using (new BusyCore(game, loops: 8))
+            recording = server.Record(TimeSpan.FromSeconds(10));
+
+        Assert.InRange(recording.AudibleShare, 0.9, 1);
+        Assert.Empty(recording.Cuts());
+        AssertClosesCleanly(game);
+    }
+
     [ScreenFact]
     public void With_an_old_driver_it_says_so() =>
         AssertRefused(Start(environment: [("MESA_GL_VERSION_OVERRIDE", "2.1")]), "OpenGL 3.3");

@@ -18,6 +18,16 @@ public sealed unsafe class Speakers : IDisposable
     // thread waiting for a core for tens of milliseconds, and the library asks for under 20, which runs dry.
     const int ServerQueueMilliseconds = 60;
 
+    // The device's thread is put before every ordinary thread, as the sound server's own are, where the system lets
+    // it: a busy machine otherwise keeps it from a core for over 100 ms, and no queue short enough for a shot to be
+    // heard at once lasts that long. It wakes only to mix, for well under a millisecond at a time.
+    const int RoundRobin = 2;
+    const int ResetOnFork = 0x40000000;
+    const int LowestRealTimePriority = 1;
+
+    [ThreadStatic]
+    static bool isFeedThreadRaised;
+
     readonly AudioStream stream;
 
     Speakers()
@@ -65,13 +75,33 @@ public sealed unsafe class Speakers : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* buffer, uint frames) => Mixer.Current?.Mix(new Span<Vector2>(buffer, (int)frames));
+    static void Fill(void* buffer, uint frames)
+    {
+        if (!isFeedThreadRaised)
+            RaiseFeedThread();
+        Mixer.Current?.Mix(new Span<Vector2>(buffer, (int)frames));
+    }
+
+    /// <summary>Where the system refuses, the feed plays on at the usual priority.</summary>
+    static void RaiseFeedThread()
+    {
+        isFeedThreadRaised = true;
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var priority = LowestRealTimePriority;
+        _ = sched_setscheduler(0, RoundRobin | ResetOnFork, &priority);
+    }
 
     /// <summary>Stands for the library's handler, whose further arguments are never read.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Ignore(nint file, int line, nint function, int error, nint format)
     {
     }
+
+    /// <summary>The process 0 is the calling thread; the priority stands for the one field of the parameters.</summary>
+    [DllImport(LibC)]
+    static extern int sched_setscheduler(int process, int policy, int* priority);
 
     [DllImport(LibC)]
     static extern int setenv(
