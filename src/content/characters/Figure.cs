@@ -5,6 +5,12 @@ public sealed class Figure
 {
     const string BotModelName = "SA_Character";
 
+    /// <summary>
+    /// How far a running figure's hands and feet swing from its axis, in world units at scale 1: 0.78 ahead and behind,
+    /// and up to 0.86 to the side as it turns in its stride.
+    /// </summary>
+    public const float Reach = 0.9f;
+
     Figure(SceneObject owner, int character, AnimationGraph graph, float ownerScale)
     {
         Body = AddBody(owner, character, ownerScale);

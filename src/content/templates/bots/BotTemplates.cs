@@ -24,7 +24,7 @@ public static class BotTemplates
     {
         (root.Tag, root.Layer) = (Tags.Enemy, Layers.Enemy);
         root.Add(new Collider { Shape = CollisionShape.Capsule(BodyRadius, NeckHeight, Vector3.Up * NeckHeight / 2) });
-        root.Add(new NavAgent { Radius = BodyRadius });
+        root.Add(new NavAgent { Radius = BodyRadius, Reach = Figure.Reach });
         root.AddChild(Enemy.MuzzleName, Muzzle);
 
         var head = root.AddChild("Head", Vector3.Up * (NeckHeight + HeadSize / 2));

@@ -17,7 +17,7 @@ public static class OnlineBots
 
     public static readonly Template Wanderer = new("Wanderer", root =>
     {
-        root.Add<NavAgent>();
+        root.Add(new NavAgent { Reach = Figure.Reach });
         root.Add(new EnemyController
         {
             enemyAni = BotTemplates.AddModel(root, character: 0).Animator,

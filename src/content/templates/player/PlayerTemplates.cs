@@ -56,6 +56,7 @@ public static class PlayerTemplates
         root.Add(new CharacterMover
         {
             Radius = BodyRadius / scale,
+            Reach = Figure.Reach / scale,
             Height = BodyHeight / scale,
             SlopeLimit = PlayerController.WalkingSlope,
             StepOffset = PlayerController.StepHeight,

@@ -11,8 +11,11 @@ static class Crowd
     const float ElbowRoom = 1.1f;
     const float StrongestPush = 3;
 
-    // Pushing one pair apart can push one of them into a third.
-    const int SeparatingRounds = 3;
+    // Pushing one pair apart can push one of them into a third: a crowd pressing on one body takes many rounds.
+    const int SeparatingRounds = 20;
+
+    // A walker is stepped back only when a wall holds the agent by more than this, in units.
+    const float Unmoved = 0.01f;
 
     // Bodies further apart than this in height stand on different floors.
     const float SameFloor = 1.5f;
@@ -90,9 +93,10 @@ static class Crowd
     }
 
     /// <summary>
-    /// Moves apart, at once, the bodies that the pushes have not kept apart: two agents each give half the way, and an
-    /// agent gives a walking character all of it, since nothing moves a character but its own mover. Agents are not
-    /// steered round characters, so that a bot that closes in on a player is not turned aside at the last step.
+    /// Moves apart, at once, the bodies that the pushes have not kept apart, far enough that neither reaches into the
+    /// other's body with what it shows: two agents each give half the way, and an agent gives a walking character all
+    /// of it that the ground lets it, since nothing moves a character but its own mover. Agents are not steered round
+    /// characters, so that a bot that closes in on a player is not turned aside at the last step.
     /// </summary>
     /// <returns>Whether any body had to be moved.</returns>
     static bool KeepApart()
@@ -104,24 +108,38 @@ static class Crowd
             for (var j = i + 1; j < Agents.Count; j++)
             {
                 var other = Agents[j];
-                var room = agent.Radius + other.Radius;
+                var room = Room(agent.Radius, agent.Reach, other.Radius, other.Reach);
                 var overlap = Overlap(agent.Owner.Position, other.Owner.Position, room, out var way);
-                agent.Shove(way * overlap / 2);
-                other.Shove(-way * overlap / 2);
-                isShoving |= overlap > 0;
+                if (overlap <= 0)
+                    continue;
+
+                // What a wall keeps one of them from giving, the other gives.
+                var given = Vector2.Dot(agent.Shove(way * overlap / 2), way);
+                other.Shove(-way * (overlap - MathF.Max(0, given)));
+                isShoving = true;
             }
 
             foreach (var walker in CharacterMover.All)
             {
-                var room = agent.Radius + walker.WorldRadius;
+                var room = Room(agent.Radius, agent.Reach, walker.WorldRadius, walker.WorldReach);
                 var overlap = Overlap(agent.Owner.Position, walker.Owner.Position, room, out var way);
-                agent.Shove(way * overlap);
-                isShoving |= overlap > 0;
+                if (overlap <= 0)
+                    continue;
+
+                // An agent that a wall holds cannot give way, so the walker steps back, on its own mover.
+                var held = overlap - MathF.Max(0, Vector2.Dot(agent.Shove(way * overlap), way));
+                if (held > Unmoved)
+                    walker.Move(-way.AtHeight(0) * held);
+                isShoving = true;
             }
         }
 
         return isShoving;
     }
+
+    /// <summary>How near two characters may come, axis to axis, before one reaches into the other's body.</summary>
+    static float Room(float radius, float reach, float otherRadius, float otherReach) =>
+        MathF.Max(reach + otherRadius, otherReach + radius);
 
     /// <summary>How far two upright bodies reach into each other, and the way from the second to the first.</summary>
     static float Overlap(Vector3 first, Vector3 second, float room, out Vector2 way)

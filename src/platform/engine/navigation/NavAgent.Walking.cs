@@ -44,14 +44,17 @@ public sealed partial class NavAgent
     }
 
     /// <summary>Moves the agent over the surface at once, as far as it can go that way.</summary>
-    internal void Shove(Vector2 by)
+    /// <returns>How far it went along the ground.</returns>
+    internal Vector2 Shove(Vector2 by)
     {
         if (surface is null || by == Vector2.Zero)
-            return;
+            return Vector2.Zero;
 
+        var start = point.Place;
         surface.Slide(ref point, by);
         Owner.Position = surface.InWorld(point).WithY(Owner.Position.Y);
         leftAt = Owner.Position;
+        return point.Place - start;
     }
 
     void Follow(NavSurface ground, float distance, bool isCrowded)

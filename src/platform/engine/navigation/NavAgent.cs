@@ -28,6 +28,16 @@ public sealed partial class NavAgent : Component
     /// <summary>The body's radius: agents keep that far from each other and from walking characters.</summary>
     public float Radius { get; set; } = 0.4f;
 
+    /// <summary>
+    /// How far what the character shows, its arms, legs and what it carries, reaches from its axis: others keep their
+    /// bodies beyond it. No less than the radius.
+    /// </summary>
+    public float Reach
+    {
+        get => MathF.Max(field, Radius);
+        set;
+    }
+
     /// <summary>How much of the path is left unwalked.</summary>
     public float StoppingDistance { get; set; }
 

@@ -40,6 +40,16 @@ public sealed partial class CharacterMover : Collider
         }
     } = 1.43f;
 
+    /// <summary>
+    /// How far what the character shows reaches from its axis, in the object's space: others keep their bodies beyond
+    /// it. No less than the radius.
+    /// </summary>
+    public float Reach
+    {
+        get => MathF.Max(field, Radius);
+        set;
+    }
+
     /// <summary>The steepest slope that can be walked up, in degrees. A wall never can, whatever the limit.</summary>
     public float SlopeLimit { get; set; } = 65;
 
@@ -51,6 +61,9 @@ public sealed partial class CharacterMover : Collider
 
     /// <summary>The radius in the world, for a mover that stands upright and is scaled alike on every axis.</summary>
     public float WorldRadius => Radius * MathF.Abs(Owner.Scale.X);
+
+    /// <summary>The reach in the world, for a mover that is scaled alike on every axis.</summary>
+    public float WorldReach => Reach * MathF.Abs(Owner.Scale.X);
 
     /// <summary>Whether the last move ended on something to stand on.</summary>
     public bool IsGrounded { get; private set; }

@@ -1,0 +1,56 @@
+namespace LoneIsle.Playtest;
+
+/// <summary>
+/// What a character shows, taken from its meshes as they are posed this frame, against the bodies of others: the
+/// upright capsule that is each character's collider.
+/// </summary>
+public static class Shows
+{
+    /// <summary>Every corner of every mesh that the character shows, where it is now.</summary>
+    public static void PointsOf(SceneObject character, List<Vector3> into)
+    {
+        into.Clear();
+        foreach (var view in character.FindBelow<MeshView>())
+        {
+            if (!view.Enabled || view.Mesh is not { } mesh)
+                continue;
+
+            if (view.Bones is { } bones && mesh.Bones is { } carriers)
+            {
+                for (var i = 0; i < carriers.Length; i++)
+                    into.Add(bones[carriers[i]].ToWorld(mesh.Positions[i]));
+            }
+            else
+            {
+                foreach (var position in mesh.Positions)
+                    into.Add(Vector3.Transform(position, view.Matrix));
+            }
+        }
+    }
+
+    /// <summary>The character's own collider: the capsule of a walker or of a bot.</summary>
+    public static Extent BodyOf(SceneObject character) => character.Get<Collider>().Extent;
+
+    /// <summary>How deep the point is inside an upright capsule, given by its bounds; not above 0 outside it.</summary>
+    public static float DepthIn(in Extent capsule, Vector3 point)
+    {
+        var radius = capsule.Size.X / 2;
+        var centre = capsule.Centre;
+        var axis = new Vector3(centre.X, Math.Clamp(point.Y, capsule.Min.Y + radius, capsule.Max.Y - radius), centre.Z);
+        return radius - point.DistanceTo(axis);
+    }
+
+    /// <summary>The deepest that any of the points reaches into the capsule, and which point that is.</summary>
+    public static (float Depth, Vector3 Point) DeepestIn(in Extent capsule, List<Vector3> points)
+    {
+        var (deepest, at) = (float.NegativeInfinity, Vector3.Zero);
+        foreach (var point in points)
+        {
+            var depth = DepthIn(capsule, point);
+            if (depth > deepest)
+                (deepest, at) = (depth, point);
+        }
+
+        return (deepest, at);
+    }
+}
