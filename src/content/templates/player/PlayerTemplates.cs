@@ -74,6 +74,7 @@ public static class PlayerTemplates
 
         var lookPos = Point(Tags.LookPos, Standing);
         lookPos.Tag = Tags.LookPos;
+        figure.WeaponRack.Add<MuzzleClearance>();
         WornGear.AddCosmeticHelmets(figure);
         var back = HeldWeapons.BuildBackRack(figure.BackHolder);
         var rig = new PlayerRig

@@ -11,6 +11,7 @@ public abstract partial class PlayerController : IPoseAdjuster
     SceneObject RigPistolRight = null!;
     HandPose restPose;
     HandPose? heldPose;
+    MuzzleClearance? clearance;
     bool lookAround;
     bool lookaroundReturn;
     float TempX;
@@ -37,6 +38,7 @@ public abstract partial class PlayerController : IPoseAdjuster
     {
         RigPistolRight = Rig.LeftHand.Parent!;
         restPose = new HandPose(Rig);
+        clearance = Rig.weapons[0].Parent!.Find<MuzzleClearance>();
     }
 
     string StateOf(int layer) => playerAni.CurrentState(layer).Name;
@@ -60,8 +62,9 @@ public abstract partial class PlayerController : IPoseAdjuster
             heldPose?.Apply(Rig, Rig.AimFrame);
         }
 
-        playerAni.LeftArm!.Reach(Rig.LeftHand.Position);
-        playerAni.RightArm!.Reach(Rig.RightHand.Position);
+        // A gun tipped clear of a wall takes the hands with it.
+        playerAni.LeftArm!.Reach(clearance?.Carry(Rig.LeftHand.Position) ?? Rig.LeftHand.Position);
+        playerAni.RightArm!.Reach(clearance?.Carry(Rig.RightHand.Position) ?? Rig.RightHand.Position);
 
         var standsReady = Rig.LeftHand.Parent == Rig.AimFrame
             && upperBodySettled
