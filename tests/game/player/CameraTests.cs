@@ -1,4 +1,5 @@
 using LoneIsle.Content;
+using LoneIsle.Playtest;
 
 namespace LoneIsle.Game.Tests;
 
@@ -47,6 +48,84 @@ public sealed class CameraTests : TestGame
         }
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    /// <summary>
+    /// In each squeezed place the player turns round once, quickly, looking up and then down. In every frame the lens
+    /// is clear and looks the way it would in the open, and the camera keeps to a shoulder for a while once it has
+    /// swung over it; and the player is seen in most frames of most places.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.C)]
+    [InlineData(Key.Z)]
+    public void In_a_squeeze_the_camera_comes_over_a_shoulder_and_keeps_the_player_in_sight(Key? stance)
+    {
+        const float MostlySeen = 0.75f;
+        const int KeptFrames = 4;
+        if (stance is { } key)
+            Tap(key);
+        StandAt(QuietSpot, facing: Vector3.Forward);
+        var (openHeading, openLooks) = (PlayerCamera.Instance.x, LookRound(_ => { }));
+        Assert.True(PlayerCamera.Instance.x - openHeading > 360, "the player did not turn round once");
+
+        var places = TightSpots.All.ToList();
+        var (seenIn, framesSeen) = (new List<string>(), 0);
+        foreach (var (name, place, facing) in places)
+        {
+            StandAt(place, facing, isFloor: true);
+            var turn = Rotations.FromYaw(PlayerCamera.Instance.x - openHeading);
+            var (seen, shoulder, kept) = (0, 0, 0);
+            LookRound(frame =>
+            {
+                Check(name);
+                var open = turn.Turn(openLooks[frame]);
+                if (View.Forward.AngleTo(open) > 0.5f)
+                    faults.Add($"{name}: the view turned {View.Forward.AngleTo(open)} degrees from the open view");
+                seen += IsInPicture() ? 1 : 0;
+
+                var side = CameraShoulder() is var now && now != 0 ? now : shoulder;
+                if (side != shoulder && shoulder != 0 && kept < KeptFrames)
+                    faults.Add($"{name}: the camera went back over the other shoulder after {kept} frames");
+                (shoulder, kept) = side == shoulder ? (shoulder, kept + 1) : (side, 0);
+            });
+            framesSeen += seen;
+            if (seen >= MostlySeen * openLooks.Count)
+                seenIn.Add(name);
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+        var unseen = places.Select(place => place.Name).Except(seenIn);
+        Assert.True(
+            seenIn.Count >= MostlySeen * places.Count,
+            $"seen in {framesSeen} of {places.Count * openLooks.Count} frames, and in most frames of {seenIn.Count} of "
+            + $"{places.Count} places; hardly in:\n{string.Join('\n', unseen)}");
+    }
+
+    /// <summary>
+    /// In a doorway the player turns slowly until the camera changes shoulders, and then turns to and fro about that
+    /// heading: the camera stays over the shoulder it went to rather than swinging back and forth.
+    /// </summary>
+    [Fact]
+    public void Turning_to_and_fro_where_a_shoulder_loses_its_room_the_camera_keeps_to_the_other()
+    {
+        const float SlowPixels = 10;
+        const int Swings = 6;
+        const int FramesEachWay = 5;
+        var (sill, _, along) = TightSpots.HutDoor;
+        StandAt(sill, facing: along, isFloor: true);
+        Assert.True(TurnUntilTheCameraChangesShoulders(SlowPixels), "turning round, the camera kept to one shoulder");
+        var went = CameraShoulder();
+        var changes = new List<float>();
+        for (var frame = 0; frame < Swings * 2 * FramesEachWay; frame++)
+        {
+            Input.MoveMouse(new Vector2(frame / FramesEachWay % 2 == 0 ? -SlowPixels : SlowPixels, 0));
+            Wait();
+            if (CameraShoulder() is var now && now != 0 && now != went)
+                (went, changes) = (now, [.. changes, PlayerCamera.Instance.x]);
+        }
+
+        Assert.True(changes.Count == 0, $"the camera changed shoulders at headings {string.Join(", ", changes)}");
     }
 
     [Fact]
@@ -101,9 +180,46 @@ public sealed class CameraTests : TestGame
         Assert.Equal(staysBeyond, PlayerCamera.Instance.distance > behind + 1);
     }
 
-    static void StandAt(Vector3 place, Vector3 facing)
+    /// <summary>Turns round once in a second and a half, looking up and then down, and returns the views.</summary>
+    static List<Vector3> LookRound(Action<int> eachFrame)
     {
-        Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.1f;
+        const int Frames = 45;
+        const float Pixels = 70;
+        var looks = new List<Vector3>();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Input.MoveMouse(new Vector2(Pixels, frame < Frames / 2 ? PitchPixels : -PitchPixels));
+            Wait();
+            looks.Add(View.Forward);
+            eachFrame(frame);
+        }
+
+        return looks;
+    }
+
+    /// <summary>The player's head or chest is in the picture, beyond the near clip and clear of its edges.</summary>
+    static bool IsInPicture()
+    {
+        const float Inner = 0.9f;
+        var lens = View.Get<Camera>();
+        if (lens.Hidden == Player.Owner)
+            return false;
+
+        foreach (var part in (SceneObject[])[Player.Rig.Helmet, Player.Rig.Armour])
+        {
+            var seen = lens.ToScreen(part.Position);
+            var fromMiddle = Vector2.Abs(new Vector2(seen.X, seen.Y) / lens.ScreenSize * 2 - Vector2.One);
+            if (seen.Z > lens.NearClip && fromMiddle.X < Inner && fromMiddle.Y < Inner)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Stands the player on the ground below a place, or on the floor there, facing that way.</summary>
+    static void StandAt(Vector3 place, Vector3 facing, bool isFloor = false)
+    {
+        Player.Owner.Position = (isFloor ? place : Island.GroundAt(place)) + Vector3.Up * 0.1f;
         (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-facing).Heading(), 0);
         Wait(0.5f);
     }

@@ -98,6 +98,32 @@ public static class Staging
         return vehicle;
     }
 
+    /// <summary>1 with the camera over the player's right shoulder, -1 over his left, 0 behind him.</summary>
+    public static int CameraShoulder()
+    {
+        const float Middle = 0.3f;
+        var lens = PlayerCamera.Instance.Owner;
+        var across = Vector3.Dot(lens.Position - Player.Owner.Position, lens.Right);
+        return MathF.Abs(across) < Middle ? 0 : MathF.Sign(across);
+    }
+
+    /// <summary>Turns slowly until the camera goes over the other shoulder; false if it never does.</summary>
+    public static bool TurnUntilTheCameraChangesShoulders(float pixelsEachFrame)
+    {
+        const int Longest = 300;
+        var first = CameraShoulder();
+        for (var frame = 0; frame < Longest; frame++)
+        {
+            if (CameraShoulder() is var now && now != first && now != 0)
+                return true;
+
+            Input.MoveMouse(new Vector2(pixelsEachFrame, 0));
+            Hands.Wait();
+        }
+
+        return false;
+    }
+
     public static bool IsIndoors(Vector3 floor) =>
         PhysicsWorld.CastLine(floor + Vector3.Up * 2.3f, floor + Vector3.Up * 11, out _, Layers.Ground);
 

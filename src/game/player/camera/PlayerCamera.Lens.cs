@@ -40,62 +40,82 @@ public sealed partial class PlayerCamera
     }
 
     /// <summary>
-    /// The point that is orbited: the target, or as near it as the lens can come from the middle of the figure that
-    /// carries it, for a look target hangs beside the shoulder and so reaches into a wall at the player's side.
+    /// The middle of the figure that carries the look target, at the target's height and clear of walls, from which
+    /// the lens goes out to the target: that hangs beside the shoulder, and so reaches into a wall at the player's
+    /// side.
     /// </summary>
-    static Vector3 PivotOf(SceneObject followed, Vector3 lift, float radius, SceneObject carrier)
+    static Vector3 MiddleOf(SceneObject followed, Vector3 wanted, in Sight sight)
     {
-        var wanted = followed.Position + lift;
         var middle = followed.Tag == Tags.LookPos && followed.Parent is { } figure
             ? figure.Position.WithY(wanted.Y)
             : wanted;
-        PhysicsWorld.FreeBall(ref middle, radius, Solid, carrier);
-        var sideways = wanted - middle;
-        if (sideways == Vector3.Zero)
-            return middle;
-
-        var room = PhysicsWorld.CastBall(new Ray(middle, sideways), radius, sideways.Length(), Solid, carrier);
-        return middle + sideways.Unit() * room;
+        PhysicsWorld.FreeBall(ref middle, sight.Radius, Solid, sight.Carrier);
+        return middle;
     }
 
     /// <summary>How far behind the pivot the camera can hang with its lens clear; never nearer than the lens.</summary>
-    static float Clearance(
-        Vector3 pivot, Vector3 outwards, float radius, float reach, float wanted, SceneObject carrier) =>
-        reach + PhysicsWorld.CastBall(new Ray(pivot, outwards), radius, wanted - reach, Solid, carrier);
+    static float Clearance(Vector3 pivot, in Sight sight, float wanted) =>
+        sight.Reach
+        + PhysicsWorld.CastBall(
+            new Ray(pivot, sight.Outwards), sight.Radius, wanted - sight.Reach, Solid, sight.Carrier);
 
     /// <summary>
     /// Where the lens, hung <paramref name="hung"/> behind the pivot, would be inside or against another character:
     /// how far behind the pivot it stays clear of him; otherwise null. One who stands wholly between the lens and the
     /// player leaves it where it is, since the player then shows through him as an outline.
     /// </summary>
-    static float? Crowded(Vector3 pivot, Vector3 outwards, float radius, float reach, float hung, SceneObject carrier)
+    static float? Crowded(Vector3 pivot, in Sight sight, float hung)
     {
-        var room = radius + BodyRoom;
-        var lensCentre = pivot + outwards * (hung - reach);
-        if (hung <= reach || !PhysicsWorld.TouchesBall(lensCentre, room, Bodies, carrier))
+        var room = sight.Radius + BodyRoom;
+        var lensCentre = pivot + sight.Outwards * (hung - sight.Reach);
+        if (hung <= sight.Reach || !PhysicsWorld.TouchesBall(lensCentre, room, Bodies, sight.Carrier))
             return null;
 
-        return reach + PhysicsWorld.CastBall(new Ray(pivot, outwards), room, hung - reach, Bodies, carrier);
+        var way = new Ray(pivot, sight.Outwards);
+        return sight.Reach + PhysicsWorld.CastBall(way, room, hung - sight.Reach, Bodies, sight.Carrier);
     }
 
     /// <summary>
     /// Leaves the followed figure out of the picture while the lens is inside its body, which the near plane would cut
     /// open, and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
     /// </summary>
-    void FadeWhenNear(SceneObject followed, Vector3 lensCentre, float radius)
+    void FadeWhenNear(Body? followed, Vector3 lensCentre, float radius)
     {
         (lens.Hidden, lens.Faded) = (null, null);
-        if (followed.FindAbove<CharacterMover>() is not { IsRunning: true } body)
+        if (followed is not { } body)
             return;
 
-        var scale = body.Owner.Scale.Y;
-        var (feet, thickness) = (body.Owner.Position, body.Radius * scale);
-        var (lowest, highest) = (feet.Y + thickness, feet.Y + MathF.Max(body.Height * scale - thickness, thickness));
-        var above = MathF.Max(0, MathF.Max(lowest - lensCentre.Y, lensCentre.Y - highest));
-        var apart = new Vector2(lensCentre.FlatDistanceTo(feet), above).Length() - radius - thickness;
+        var apart = body.Gap(lensCentre, radius);
         if (apart < 0)
             lens.Hidden = body.Owner;
         else if (apart < FigureReach + FadeReach)
             (lens.Faded, lens.FadeKept) = (body.Owner, Maths.Blend(LeastKept, 1, apart / (FigureReach + FadeReach)));
+    }
+
+    /// <summary>
+    /// The upright capsule of the followed figure, in the world, and its head as it is posed. Its axis runs from
+    /// <see cref="Lowest"/> to <see cref="Highest"/>, heights in the world, and it is <see cref="Thickness"/> round.
+    /// </summary>
+    readonly record struct Body(
+        SceneObject Owner, Vector3 Feet, float Thickness, float Lowest, float Highest, Vector3 Head)
+    {
+        /// <summary>How far a ball is from the body; less than nothing where they overlap.</summary>
+        public float Gap(Vector3 centre, float radius)
+        {
+            var above = MathF.Max(0, MathF.Max(Lowest - centre.Y, centre.Y - Highest));
+            return new Vector2(centre.FlatDistanceTo(Feet), above).Length() - radius - Thickness;
+        }
+    }
+
+    static Body? BodyOf(SceneObject followed)
+    {
+        if (followed.FindAbove<CharacterMover>() is not { IsRunning: true } body)
+            return null;
+
+        var scale = body.Owner.Scale.Y;
+        var (feet, thickness) = (body.Owner.Position, body.Radius * scale);
+        var highest = feet.Y + MathF.Max(body.Height * scale - thickness, thickness);
+        var head = body.Owner.Find<PlayerController>()?.Rig.Helmet.Position ?? feet.WithY(highest);
+        return new Body(body.Owner, feet, thickness, feet.Y + thickness, highest, head);
     }
 }

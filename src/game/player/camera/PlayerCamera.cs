@@ -111,10 +111,13 @@ public sealed partial class PlayerCamera : OrbitCamera
         // Aimed from where it would hang in the open, so that a wall behind it does not move the crosshair.
         var looking = (Vector3.Up * lift - outwards * FootDistance).Unit();
         var radius = LensBall(looking, outwards, out var reach);
-        var carrier = followed.Root;
-        var pivot = PivotOf(followed, Vector3.Up * (crawls ? OffSet0 : 0), radius, carrier);
-        var free = Clearance(pivot, outwards, radius, reach, MathF.Max(distance, distanceMax), carrier);
-        if (Crowded(pivot, outwards, radius, reach, MathF.Min(distance, free), carrier) is { } clearOfOthers)
+        var sight = new Sight(outwards, looking, radius, reach, followed.Root);
+        var body = BodyOf(followed);
+        var wanted = followed.Position + Vector3.Up * (crawls ? OffSet0 : 0);
+        var middle = MiddleOf(followed, wanted, sight);
+        var pivot = Swing(middle, wanted - middle, body, sight);
+        var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax));
+        if (Crowded(pivot, sight, MathF.Min(distance, free)) is { } clearOfOthers)
             free = clearOfOthers;
         if (HasLanded)
             AvoidCollisions(free);
@@ -122,7 +125,7 @@ public sealed partial class PlayerCamera : OrbitCamera
         var place = pivot + outwards * MathF.Min(distance, free);
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
         Owner.Rotation = Rotations.Looking(looking);
-        FadeWhenNear(followed, Owner.Position + looking * reach, radius);
+        FadeWhenNear(body, Owner.Position + looking * reach, radius);
     }
 
     /// <summary>Comes in at once and eases out again.</summary>

@@ -1,0 +1,115 @@
+using LoneIsle.Content;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>
+/// The island's places with least room behind the player: a doorway of every kind of building, the gap between two
+/// houses, and the smallest room's back wall and corner. Each comes with the way the player faces there.
+/// </summary>
+public static class TightSpots
+{
+    /// <summary>The smallest room on the island.</summary>
+    public const string Hut = "house 9 by 9";
+
+    const float HutDepth = 9;
+    const float Wall = 0.4f;
+
+    /// <summary>From the body's middle to a wall it is pressed against.</summary>
+    const float Elbow = 0.5f;
+
+    /// <summary>From the wall behind to the body's middle, between two houses: a step clear of it.</summary>
+    const float StepOff = 0.9f;
+
+    static readonly (float Least, float Most) GapWidth = (2.5f, 3.5f);
+
+    static readonly Lazy<(Vector3 Place, Vector3 Facing)> FoundGap = new(FindGap);
+
+    /// <summary>The inside of the smallest room's door, with the way out of it and the way along its wall.</summary>
+    public static (Vector3 Sill, Vector3 Out, Vector3 Along) HutDoor
+    {
+        get
+        {
+            var (_, sill, outwards) =
+                Island.Doors.First(door => door.Building.StartsWith(Hut, StringComparison.Ordinal));
+            return (sill, outwards, new Vector3(outwards.Z, 0, -outwards.X));
+        }
+    }
+
+    /// <summary>Standing in each kind of doorway, facing along the wall.</summary>
+    public static IEnumerable<(string Name, Vector3 Place, Vector3 Facing)> Doorways =>
+        Island.Doors.Select(door => ($"the doorway of a {door.Building}", door.Sill, AlongWall(door.Outwards)));
+
+    /// <summary>Facing across the gap between two houses, with the back a step from one of them.</summary>
+    public static (string Name, Vector3 Place, Vector3 Facing) BetweenTwoHouses =>
+        ("between two houses", FoundGap.Value.Place, FoundGap.Value.Facing);
+
+    public static (string Name, Vector3 Place, Vector3 Facing) BackToWall
+    {
+        get
+        {
+            var (sill, outwards, _) = HutDoor;
+            return ("with the back to a wall", sill - outwards * (HutDepth - Wall - Elbow), outwards);
+        }
+    }
+
+    public static (string Name, Vector3 Place, Vector3 Facing) RoomCorner
+    {
+        get
+        {
+            var (sill, outwards, along) = HutDoor;
+            var corner = sill - outwards * (HutDepth - Wall - Elbow) + along * (HutDepth / 2 - Wall - Elbow);
+            return ("in a room corner", corner, -along);
+        }
+    }
+
+    public static IEnumerable<(string Name, Vector3 Place, Vector3 Facing)> All =>
+        [.. Doorways, BetweenTwoHouses, BackToWall, RoomCorner];
+
+    static Vector3 AlongWall(Vector3 outwards) => new(outwards.Z, 0, -outwards.X);
+
+    /// <summary>
+    /// The first point of the settlements, on a grid of metres, that has a house wall on each side, facing each other a
+    /// player's stride or two apart, and is open both ways along them.
+    /// </summary>
+    static (Vector3 Place, Vector3 Facing) FindGap()
+    {
+        const float Open = 4;
+        const float Chest = 1.2f;
+        foreach (var zone in Island.Layout.Zones)
+        {
+            for (var x = MathF.Ceiling(zone.Volume.Min.X); x <= zone.Volume.Max.X; x++)
+            {
+                for (var z = MathF.Ceiling(zone.Volume.Min.Z); z <= zone.Volume.Max.Z; z++)
+                {
+                    var ground = Island.GroundAt(new Vector3(x, 0, z));
+                    var point = ground + Vector3.Up * Chest;
+                    foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.Right, Vector3.Forward])
+                    {
+                        var along = new Vector3(axis.Z, 0, axis.X);
+                        if (ground.Y > Island.SeaLevel
+                            && HouseWall(point, axis) is { } one
+                            && HouseWall(point, -axis) is { } other
+                            && Vector3.Dot(one.Normal, other.Normal) < -0.95f
+                            && MathF.Abs(one.Distance - other.Distance) < 0.3f
+                            && one.Distance + other.Distance is var width
+                            && width >= GapWidth.Least
+                            && width <= GapWidth.Most
+                            && !PhysicsWorld.CastRay(new Ray(point, along), out _, Open, Layers.Ground)
+                            && !PhysicsWorld.CastRay(new Ray(point, -along), out _, Open, Layers.Ground)
+                            && !Staging.IsIndoors(ground))
+                        {
+                            return (ground + axis * (one.Distance - StepOff), -axis);
+                        }
+                    }
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no two houses stand close enough on the island");
+    }
+
+    static RayHit? HouseWall(Vector3 from, Vector3 way) =>
+        PhysicsWorld.CastRay(new Ray(from, way), out var hit, GapWidth.Most, Layers.Ground) && !hit.IsTerrain
+            ? hit
+            : null;
+}
