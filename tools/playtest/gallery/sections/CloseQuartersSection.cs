@@ -5,20 +5,20 @@ using static LoneIsle.Playtest.Staging;
 namespace LoneIsle.Playtest;
 
 /// <summary>
-/// The follow camera where it has least room: in doorways, with the back to a wall, in a corner, and behind cover,
-/// in each stance. The lens should cut nothing, and the player should be seen whole, thinned out or not at all.
+/// The follow camera where it has least room: in doorways, with the back to a wall, in a corner, between two houses
+/// and behind cover, in each stance. The lens should cut nothing, and the player should be seen whole, thinned out, or
+/// over a shoulder; left out only where neither shoulder has room.
 /// </summary>
 sealed class CloseQuartersSection : IGallerySection
 {
-    const float Wall = 0.4f;
     const float Elbow = 0.5f;
     const float HutDepth = 9;
 
     /// <summary>From the back wall, where the lens comes so near the player that he thins out.</summary>
     const float Thinned = 1.5f;
-    const string Hut = "house 9 by 9";
     const int TurningFrames = 12;
     const float TurnPixels = 60;
+    const float SlowPixels = 10;
     const float DegreesPerPixel = 0.12f;
 
     /// <summary>The size of a tall cupboard, which a player can stand just behind.</summary>
@@ -34,19 +34,24 @@ sealed class CloseQuartersSection : IGallerySection
         foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
             zone.Owner.Shown = false;
 
-        // The smallest room on the island.
-        var (_, hut, hutOut) = Island.Doors.First(door => door.Building.StartsWith(Hut, StringComparison.Ordinal));
-        var side = new Vector3(hutOut.Z, 0, -hutOut.X);
+        var (hut, hutOut, side) = TightSpots.HutDoor;
         foreach (var (name, key) in Stances)
         {
             if (key is { } stance)
                 Tap(stance);
             Moment(gallery, $"close-doorway-{name}", hut, facing: side);
-            Moment(gallery, $"close-back-to-wall-{name}", hut - hutOut * (HutDepth - Wall - Elbow), facing: hutOut);
-            var corner = hut - hutOut * (HutDepth - Wall - Elbow) + side * (HutDepth / 2 - Wall - Elbow);
-            Moment(gallery, $"close-corner-{name}", corner, facing: -side);
+            Moment(gallery, $"close-back-to-wall-{name}", TightSpots.BackToWall.Place, TightSpots.BackToWall.Facing);
+            Moment(gallery, $"close-corner-{name}", TightSpots.RoomCorner.Place, TightSpots.RoomCorner.Facing);
             Moment(gallery, $"close-outside-wall-{name}", hut + hutOut * Elbow + side * 3, facing: side);
             Moment(gallery, $"close-thinned-by-a-wall-{name}", hut - hutOut * (HutDepth - Thinned), facing: hutOut);
+            var (_, gap, acrossGap) = TightSpots.BetweenTwoHouses;
+            Moment(gallery, $"close-across-two-houses-{name}", gap, facing: acrossGap);
+            Moment(gallery, $"close-between-two-houses-{name}", gap, facing: new(acrossGap.Z, 0, -acrossGap.X));
+
+            // The moment of going over the other shoulder, turning slowly in the doorway.
+            TurnTo(hut, facing: side);
+            TurnUntilTheCameraChangesShoulders(SlowPixels);
+            gallery.Picture($"close-doorway-changing-shoulders-{name}");
             if (key is { } again)
                 Tap(again);
         }
@@ -96,6 +101,12 @@ sealed class CloseQuartersSection : IGallerySection
     /// <summary>Stands the player there, turns quickly to face that way, and takes the picture.</summary>
     static void Moment(Gallery gallery, string name, Vector3 place, Vector3 facing)
     {
+        TurnTo(place, facing);
+        gallery.Picture(name);
+    }
+
+    static void TurnTo(Vector3 place, Vector3 facing)
+    {
         Player.Owner.Position = place + Vector3.Up * 0.2f;
         PlayerCamera.Instance.x = (-facing).Heading() - TurningFrames * TurnPixels * DegreesPerPixel;
         Wait(0.5f);
@@ -104,7 +115,5 @@ sealed class CloseQuartersSection : IGallerySection
             Input.MoveMouse(new Vector2(TurnPixels, 0));
             Wait();
         }
-
-        gallery.Picture(name);
     }
 }
