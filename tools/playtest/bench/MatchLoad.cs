@@ -60,6 +60,7 @@ public static class MatchLoad
         var waitWorstProfile = "";
         var afterEntryProfile = "";
         var matchFrames = 0;
+        var readied = "";
         while (matchFrames <= entryFrames)
         {
             pilot.Step();
@@ -75,6 +76,10 @@ public static class MatchLoad
             GameLoop.Step(elapsed, draw);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             var entered = scene != Scenes.Active;
+            if (readied != "")
+                profiles.Add($"{readied} first shown, {ms:0.0} ms: {FrameProfile.Describe()}");
+            readied = !entered ? "" : Scenes.IsActive(SceneNames.SoloWait) ? "wait area"
+                : Scenes.IsActive(SceneNames.SoloMatch) ? "island" : "";
             if (Scenes.IsActive(SceneNames.MatchLoading))
                 bar.Follow(elapsed);
             if (entered && Scenes.IsActive(SceneNames.SoloWait))

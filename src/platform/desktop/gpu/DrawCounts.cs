@@ -10,10 +10,14 @@ public static class DrawCounts
     /// <summary>Those of the triangles that went into shadow maps.</summary>
     public static long ShadowTriangles { get; internal set; }
 
+    /// <summary>Those of the shadow triangles that went into the scenery's kept map.</summary>
+    public static long SceneryShadowTriangles { get; internal set; }
+
     /// <summary>The meshes, textures and targets that were handed to the driver for the first time.</summary>
     public static int Uploads { get; internal set; }
 
     internal static void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
 
-    internal static void Reset() => (Calls, Triangles, ShadowTriangles, Uploads) = (0, 0, 0, 0);
+    internal static void Reset() =>
+        (Calls, Triangles, ShadowTriangles, SceneryShadowTriangles, Uploads) = (0, 0, 0, 0, 0);
 }

@@ -11,6 +11,7 @@ public sealed class Renderer : IRenderer
     readonly ScenePainter scene;
     readonly UiPainter ui;
     DrawSurface? picture;
+    long scenesReadied;
 
     internal Renderer(Quality quality)
     {
@@ -47,6 +48,34 @@ public sealed class Renderer : IRenderer
     public void Upload(Mesh mesh) => _ = store.Meshes[mesh];
 
     public void Upload(Texture texture) => store.Bind(TextureSlot.Main, texture);
+
+    /// <summary>
+    /// Draws a frame for the window. The first frame of a scene only readies its picture while the last one stays on
+    /// screen: the scenery's shadows, the interface's glyphs and what the view holds reach the driver then, so that
+    /// the frame which builds a scene does not also draw the whole of it. The next frame shows it.
+    /// </summary>
+    /// <returns>Whether there is a new picture to show.</returns>
+    internal bool DrawFrameToShow()
+    {
+        if (scenesReadied == Scenes.Entries)
+        {
+            DrawFrame();
+            return true;
+        }
+
+        scenesReadied = Scenes.Entries;
+        DrawCounts.Reset();
+        if (Camera.Main is { } main)
+        {
+            if (HasShadows(main))
+                shadows.Update(main, atOnce: false);
+            scene.Ready(main);
+        }
+
+        ui.Ready();
+        store.EndFrame();
+        return false;
+    }
 
     /// <param name="output">Where the frame goes; the window when there is none.</param>
     internal void DrawFrame(DrawSurface? output = null)
@@ -94,11 +123,13 @@ public sealed class Renderer : IRenderer
     /// <param name="isStill">A single picture, which cannot wait for shadows that later frames would finish.</param>
     void DrawView(Camera camera, DrawSurface surface, bool withShadows, bool isStill)
     {
-        withShadows &= !camera.IsOrthographic && Atmosphere.Current.ShadowDistance > 0;
+        withShadows &= HasShadows(camera);
         if (withShadows)
             shadows.Update(camera, isStill);
         scene.Draw(camera, surface, withShadows ? shadows : null);
     }
+
+    static bool HasShadows(Camera camera) => !camera.IsOrthographic && Atmosphere.Current.ShadowDistance > 0;
 
     void ShowPicture(DrawSurface? shown)
     {

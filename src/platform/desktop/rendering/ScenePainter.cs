@@ -38,6 +38,15 @@ sealed class ScenePainter(GpuStore store)
         Gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    /// <summary>Hands the meshes and pictures that the camera sees to the driver, and draws nothing.</summary>
+    public void Ready(Camera camera)
+    {
+        visible.Gather(camera);
+        Upload(visible.Solid);
+        Upload(visible.Grass);
+        Upload(visible.SeeThrough);
+    }
+
     /// <summary>Draws depth and normals, touching only the part of the surface that the meshes can cover.</summary>
     public void DrawNormals(Camera camera, DrawSurface surface)
     {
@@ -70,6 +79,17 @@ sealed class ScenePainter(GpuStore store)
         store.CoverScreen();
         Gl.DepthFunc(DepthFunction.Lequal);
         Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void Upload(List<Sighting> sightings)
+    {
+        foreach (var sighting in sightings)
+        {
+            if (sighting.Mesh is { } mesh)
+                _ = store.Meshes[mesh];
+            if (sighting.View is MeshView { Material.MainTexture: { } texture })
+                store.Bind(TextureSlot.Main, texture);
+        }
     }
 
     static void Clear(Colour? background)

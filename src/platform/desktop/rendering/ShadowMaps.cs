@@ -116,7 +116,11 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
     {
         spare.Bind(clear: false);
         while (triangles > 0 && waiting.TryDequeue(out var view))
-            triangles -= Draw(view, spare, view.Bounds.DistanceTo(spare.Centre));
+        {
+            var drawn = Draw(view, spare, view.Bounds.DistanceTo(spare.Centre));
+            DrawCounts.SceneryShadowTriangles += drawn;
+            triangles -= drawn;
+        }
 
         if (waiting.Count == 0)
             (kept, spare, isRedrawing) = (spare, kept, false);

@@ -29,4 +29,11 @@ sealed class UiPainter(GpuStore store)
 
         Gl.Disable(EnableCap.ScissorTest);
     }
+
+    /// <summary>Lays the interface out, which draws its glyphs, and hands its pictures to the driver.</summary>
+    public void Ready()
+    {
+        foreach (var batch in UiDrawList.Build().Batches)
+            store.Bind(TextureSlot.Main, batch.Texture, needsMipmaps: false);
+    }
 }

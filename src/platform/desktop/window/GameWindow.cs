@@ -57,13 +57,17 @@ public sealed unsafe class GameWindow : IDisposable
             Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>Draws the game as it stands and shows it.</summary>
+    /// <summary>Whether the last <see cref="Draw"/> put a new picture on screen.</summary>
+    public bool Showed { get; private set; }
+
+    /// <summary>Draws the game as it stands and shows it, unless a scene has just come in and its picture is readied.</summary>
     public void Draw()
     {
-        if (Raylib.IsWindowMinimized())
+        (Showed, SwapMilliseconds) = (false, 0);
+        if (Raylib.IsWindowMinimized() || !Renderer.DrawFrameToShow())
             return;
 
-        Renderer.DrawFrame();
+        Showed = true;
         var began = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
         SwapMilliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;

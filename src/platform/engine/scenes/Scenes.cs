@@ -28,6 +28,9 @@ public static class Scenes
 
     public static Scene Active { get; private set; } = None;
 
+    /// <summary>How many scenes have come in since the process began; it grows at the start of a scene's first frame.</summary>
+    public static long Entries { get; private set; }
+
     public static IEnumerable<Scene> All => Known.Values;
 
     /// <summary>
@@ -54,6 +57,7 @@ public static class Scenes
         pending = null;
         Stage.Clear(keepSurvivors: true);
         Active = load.Scene;
+        Entries++;
         Guard.Run(Active.Build, Stage.Build);
         load.Finish();
         foreach (var component in Stage.All.SelectMany(member => member.Components).ToList())
