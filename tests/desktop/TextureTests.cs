@@ -1,0 +1,53 @@
+using Silk.NET.OpenGL;
+using static LoneIsle.Desktop.Gpu;
+
+namespace LoneIsle.Desktop.Tests;
+
+public sealed class TextureTests : IDisposable
+{
+    readonly GameWindow window = new("Test", hidden: true);
+
+    public void Dispose() => window.Dispose();
+
+    /// <summary>The game halves its textures itself, so the driver's own smaller copies are what it must match.</summary>
+    [ScreenTheory]
+    [InlineData(64, 64)]
+    [InlineData(256, 16)]
+    [InlineData(8, 128)]
+    public void The_smaller_copies_are_those_the_driver_would_make(int width, int height)
+    {
+        var dice = new Random(width + height);
+        var pixels = new uint[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (uint)dice.NextInt64();
+        CreateTexture(width, height, InternalFormat.Rgba8);
+        Gl.TexSubImage2D<uint>(
+            TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte,
+            pixels);
+        Gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        // A graphics card may filter in its own way; the software renderer that the game falls back on may not.
+        var tolerance = DrawsInSoftware ? 0 : 1;
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            (pixels, width, height) = Halving.Halve(pixels, width, height);
+            var made = new uint[pixels.Length];
+            Gl.GetTexImage<uint>(TextureTarget.Texture2D, level, PixelFormat.Rgba, PixelType.UnsignedByte, made);
+            Assert.True(
+                LargestDifference(made, pixels) <= tolerance,
+                $"level {level}, {width} × {height}, differs by {LargestDifference(made, pixels)}");
+        }
+    }
+
+    static int LargestDifference(uint[] one, uint[] other)
+    {
+        var largest = 0;
+        for (var i = 0; i < one.Length; i++)
+        {
+            for (var shift = 0; shift < 32; shift += 8)
+                largest = Math.Max(largest, Math.Abs((int)(one[i] >> shift & 0xFF) - (int)(other[i] >> shift & 0xFF)));
+        }
+
+        return largest;
+    }
+}
