@@ -53,6 +53,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [ScreenFact]
+    public void A_shadow_goes_with_the_scenery_that_cast_it_from_both_maps_in_turn()
+    {
+        var rock = Box(new Vector3(-7, 4, 0), new Vector3(2), Colour.Red);
+        rock.IsStatic = true;
+        var shade = new Vector3(-3, 0, 0);
+        var shaded = ColourAt(shade).R;
+
+        rock.Owner.Position += Vector3.Right * 400;
+        var sunlit = ColourAt(new Vector3(4, 0, 0)).R;
+
+        Assert.InRange(shaded, 0.3f, sunlit - 0.2f);
+        Assert.Equal(sunlit, ColourAt(shade).R, 0.03f);
+        Assert.Equal(sunlit, ColourAt(shade).R, 0.03f);
+    }
+
+    [ScreenFact]
     public void Fog_has_swallowed_a_thing_before_the_far_clip_cuts_it()
     {
         var place = new Vector3(0, 5, 305);

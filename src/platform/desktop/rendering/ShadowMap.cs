@@ -35,6 +35,9 @@ sealed class ShadowMap
 
     public float TexelSize => 2 * Radius / size;
 
+    /// <summary>Cleared and nothing drawn since; such a map is the same wherever it is aimed.</summary>
+    public bool IsBlank { get; set; }
+
     /// <summary>The square moves in whole texels, so that the edges of shadows stand still.</summary>
     /// <param name="depthCentre">The point from which depth is measured; maps that share it share depths.</param>
     public void Aim(Vector3 centre, float radius, Vector3 towardsSun, Vector3 depthCentre)
@@ -54,7 +57,11 @@ sealed class ShadowMap
         Gl.Viewport(0, 0, (uint)size, (uint)size);
         Gl.Disable(EnableCap.ScissorTest);
         if (clear)
+        {
             Gl.Clear(ClearBufferMask.DepthBufferBit);
+            IsBlank = true;
+        }
+
         Gl.Enable(EnableCap.ScissorTest);
         Gl.Scissor(1, 1, (uint)size - 2, (uint)size - 2);
     }

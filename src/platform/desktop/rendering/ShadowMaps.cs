@@ -75,9 +75,11 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
         if (atOnce || (!isRedrawing && (strayed > air.ShadowDistance * Margin * 0.7f || SceneryChanged(camera))))
         {
             spare.Aim(eye, radius, air.TowardsSun, eye);
-            spare.Bind(clear: true);
             waiting.Clear();
             sceneryStamp = SurveyScenery(spare, camera, waiting);
+
+            // High in the air nothing casts onto the map, which stays clear, and clearing it again is not free.
+            spare.Bind(clear: !spare.IsBlank);
             isRedrawing = true;
         }
 
@@ -119,6 +121,7 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
         {
             var drawn = Draw(view, spare, view.Bounds.DistanceTo(spare.Centre));
             DrawCounts.SceneryShadowTriangles += drawn;
+            spare.IsBlank &= drawn == 0;
             triangles -= drawn;
         }
 
