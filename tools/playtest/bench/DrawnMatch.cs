@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LoneIsle.App;
+using LoneIsle.Content;
 using LoneIsle.Desktop;
 
 namespace LoneIsle.Playtest;
@@ -45,6 +46,26 @@ public static class DrawnMatch
     {
         var pilot = new Autopilot(online: false);
         var load = MatchLoad.Measure(window, pilot);
+        return Play(window, pilot, load, drawnFrom: 0, until: LongestMatchSeconds, openMap: true);
+    }
+
+    /// <summary>
+    /// A stretch of a seeded match, drawn from one second of the match to another, the time before it played
+    /// undrawn: the same frames each run, for comparing one version of the drawing with another.
+    /// </summary>
+    public static DrawnFigures MeasureStretch(GameWindow window, float from, float to)
+    {
+        GameSetup.Start(new RunOptions { Seed = 1 });
+        SharedServices.Boot();
+        Scenes.Load(SceneNames.SoloWait);
+        Hands.WaitUntil(() => Scenes.IsActive(SceneNames.SoloMatch), seconds: 90);
+        var load = new LoadFigures(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, []);
+        return Play(window, new Autopilot(online: false), load, from, to, openMap: false);
+    }
+
+    static DrawnFigures Play(
+        GameWindow window, Autopilot pilot, LoadFigures load, float drawnFrom, float until, bool openMap)
+    {
         FrameProfile.IsOn = true;
         Action draw = window.Draw;
         var moments = new Moments();
@@ -53,19 +74,23 @@ public static class DrawnMatch
         List<long> calls = [];
         var worstSoFar = new PriorityQueue<double, double>();
         var mapTaps = 0;
-        while (Scenes.IsActive(SceneNames.SoloMatch) && Clock.Time < LongestMatchSeconds)
+        while (Scenes.IsActive(SceneNames.SoloMatch) && Clock.Time < until)
         {
             pilot.Step();
-            if (Clock.Time > moments.LandedAt + MapOpenAt + mapTaps * MapOpenFor && mapTaps < 2)
+            if (openMap && Clock.Time > moments.LandedAt + MapOpenAt + mapTaps * MapOpenFor && mapTaps < 2)
             {
                 Input.Press(Key.M);
                 mapTaps++;
             }
 
+            var isDrawn = Clock.Time >= drawnFrom;
             var began = Stopwatch.GetTimestamp();
-            GameLoop.Step(Clock.NominalFrameTime, draw);
+            GameLoop.Step(Clock.NominalFrameTime, isDrawn ? draw : null);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             moments.Observe();
+            if (!isDrawn)
+                continue;
+
             triangles.Add(DrawCounts.Triangles);
             calls.Add(DrawCounts.Calls);
             var frame = new DrawnFrame(Math.Round(ms, 1), moments.Name(), MathF.Round(Clock.Time, 1));
@@ -75,11 +100,13 @@ public static class DrawnMatch
                 worstSoFar.Enqueue(ms, ms);
                 if (worstSoFar.Count > WorstKept)
                     worstSoFar.Dequeue();
+                var passes = PassTimes.IsOn ? $"; passes {PassTimes.Describe()}" : "";
                 frame = frame with
                 {
                     Profile = $"{FrameProfile.Describe()}; {DrawCounts.Uploads} uploads, "
                         + $"{DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, "
-                        + $"{window.SwapMilliseconds:0.0} ms to show",
+                        + $"the outline worked out on {DrawCounts.EffectPixels} pixels, "
+                        + $"{window.SwapMilliseconds:0.0} ms to show{passes}",
                 };
             }
 

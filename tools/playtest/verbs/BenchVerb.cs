@@ -14,12 +14,27 @@ sealed class BenchVerb : IVerb
     {
         var only = new Option<string?>("--only")
         {
-            Description = "Only one part: the whole match drawn in the window, its load, or the undrawn descent.",
-        }.AcceptOnlyFromAmong("match", "load", "descent", "zones");
-        var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.") { only };
+            Description = "Only one part: the whole match drawn in the window, a stretch of it, its load, "
+                + "or the undrawn descent.",
+        }.AcceptOnlyFromAmong("match", "stretch", "load", "descent", "zones");
+        var from = new Option<float>("--from")
+        {
+            Description = "Where the stretch starts drawing, in seconds of the seeded match.",
+            DefaultValueFactory = _ => 140,
+        };
+        var to = new Option<float>("--to") { Description = "Where the stretch ends.", DefaultValueFactory = _ => 175 };
+        var passes = new Option<bool>("--passes")
+        {
+            Description = "Times each pass of the drawing on the slowest frames; every drawn frame gets slower.",
+        };
+        var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.")
+        {
+            only, from, to, passes,
+        };
         command.SetAction(parsed => parsed.GetValue(only) switch
         {
-            "match" => RunMatch(),
+            "match" => RunMatch(parsed.GetValue(passes)),
+            "stretch" => RunStretch(parsed.GetValue(from), parsed.GetValue(to), parsed.GetValue(passes)),
             "load" => RunLoad(),
             "descent" => RunUndrawn(SoloBench.Descent),
             "zones" => RunUndrawn(SoloBench.ZoneEntries),
@@ -37,16 +52,43 @@ sealed class BenchVerb : IVerb
         return Verdict.Print(new { worstFrameMs = frames.Worst, frames.P99, errors }, errors == 0);
     }
 
-    int RunMatch()
+    int RunMatch(bool passes)
     {
         GameContent.Preload();
         _ = GameSetup.Precompile();
         using var window = new GameWindow(DesktopGame.Title, hidden: true);
         window.Resize(1281, 720);
+        PassTimes.IsOn = passes;
         var match = Next(() => DrawnMatch.Measure(window));
         errors += Verdict.ShowErrors();
         Describe(match);
         return Verdict.Print(Summarise(match), errors == 0);
+    }
+
+    int RunStretch(float from, float to, bool passes)
+    {
+        GameContent.Preload();
+        GameSetup.Precompile().Wait();
+        using var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        PassTimes.IsOn = passes;
+        var stretch = Next(() => DrawnMatch.MeasureStretch(window, from, to));
+        errors += Verdict.ShowErrors();
+        Describe(stretch);
+        if (passes)
+            Console.WriteLine(PassTimes.DescribeAverage());
+        var figures = new
+        {
+            drawnMedianMs = stretch.MedianMs,
+            drawnP99Ms = stretch.P99Ms,
+            drawnWorstMs = stretch.WorstMs,
+            framesOver33 = stretch.FramesOver33,
+            frames = stretch.Frames,
+            drawnTrianglesP99 = stretch.Triangles.P99,
+            drawnCallsP99 = stretch.Calls.P99,
+            errors,
+        };
+        return Verdict.Print(figures, errors == 0);
     }
 
     int RunLoad()

@@ -16,8 +16,11 @@ public static class DrawCounts
     /// <summary>The meshes, textures and targets that were handed to the driver for the first time.</summary>
     public static int Uploads { get; internal set; }
 
+    /// <summary>The pixels of the picture that the image effect was worked out on.</summary>
+    public static long EffectPixels { get; internal set; }
+
     internal static void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
 
     internal static void Reset() =>
-        (Calls, Triangles, ShadowTriangles, SceneryShadowTriangles, Uploads) = (0, 0, 0, 0, 0);
+        (Calls, Triangles, ShadowTriangles, SceneryShadowTriangles, Uploads, EffectPixels) = (0, 0, 0, 0, 0, 0);
 }

@@ -81,11 +81,14 @@ public sealed class Renderer : IRenderer
     internal void DrawFrame(DrawSurface? output = null)
     {
         DrawCounts.Reset();
+        PassTimes.BeginFrame();
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i] is { Target: { } target } side)
                 DrawView(side, store.Targets[target], withShadows: false, isStill: false);
         }
+
+        PassTimes.End(Pass.SideViews);
 
         var main = Camera.Main;
         if (main is not null)
@@ -98,7 +101,9 @@ public sealed class Renderer : IRenderer
         Gl.Viewport(0, 0, (uint)Display.Width, (uint)Display.Height);
         Gl.Disable(EnableCap.DepthTest);
         ShowPicture(main is null ? null : picture);
+        PassTimes.End(Pass.Finish);
         ui.Draw();
+        PassTimes.End(Pass.Interface);
         store.EndFrame();
     }
 
@@ -113,11 +118,13 @@ public sealed class Renderer : IRenderer
 
         var effect = camera.Owner.Find<IImageEffect>() is { IsRunning: true } running ? running : null;
         effect?.BeforeRender();
+        PassTimes.End(Pass.Silhouettes);
         DrawView(camera, picture, withShadows: true, isStill);
         if (effect?.PrepareMaterial() is { } material)
             scene.ApplyEffect(material, camera, picture);
         effect?.AfterRender();
         picture.Resolve();
+        PassTimes.End(Pass.Effect);
     }
 
     /// <param name="isStill">A single picture, which cannot wait for shadows that later frames would finish.</param>

@@ -15,12 +15,16 @@ sealed class ScenePainter(GpuStore store)
         Begin(camera, surface, shadows);
         Clear(camera.Background);
         meshes.ShadowDistance = shadows is null ? 0 : Atmosphere.Current.ShadowDistance;
+        PassTimes.End(Pass.Culling);
         meshes.DrawGrass(visible.Grass);
+        PassTimes.End(Pass.Grass);
         foreach (var sighting in visible.Solid)
             meshes.Draw(sighting, camera);
+        PassTimes.End(Pass.Solid);
 
         if (camera.Background is null)
             DrawSky(camera);
+        PassTimes.End(Pass.Sky);
 
         foreach (var sighting in visible.SeeThrough)
         {
@@ -36,6 +40,7 @@ sealed class ScenePainter(GpuStore store)
 
         quads.Flush();
         Gl.Disable(EnableCap.PolygonOffsetFill);
+        PassTimes.End(Pass.SeeThrough);
     }
 
     /// <summary>Hands the meshes and pictures that the camera sees to the driver, and draws nothing.</summary>
@@ -74,7 +79,10 @@ sealed class ScenePainter(GpuStore store)
         BindTexture(TextureSlot.Depth, shapes.DepthTexture);
         BindTexture(TextureSlot.Main, shapes.ColourTexture);
         SetBlending(material.Shader.Blending);
-        picture.Confine(shapes.Covered);
+        var covered = shapes.Covered;
+        DrawCounts.EffectPixels += (long)(MathF.Max(covered.Z - covered.X, 0) * picture.Width
+            * MathF.Max(covered.W - covered.Y, 0) * picture.Height);
+        picture.Confine(covered);
         Gl.DepthFunc(DepthFunction.Greater);
         store.CoverScreen();
         Gl.DepthFunc(DepthFunction.Lequal);

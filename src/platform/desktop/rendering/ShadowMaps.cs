@@ -50,7 +50,9 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
         Gl.PolygonOffset(1.5f, 3);
 
         UpdateScenery(camera, atOnce);
+        PassTimes.End(Pass.SceneryShadows);
         DrawMovingThings(camera);
+        PassTimes.End(Pass.MovingShadows);
 
         Gl.Disable(EnableCap.PolygonOffsetFill);
         Gl.Disable(EnableCap.ScissorTest);
