@@ -95,6 +95,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [ScreenFact]
+    public void The_outline_through_cover_is_worked_out_round_the_figure_and_not_round_the_room_left_for_its_poses()
+    {
+        Silhouette.AddTo(camera.Owner);
+        var figure = new SceneObject("Figure") { Position = new Vector3(0, 0, -8), Layer = Layers.Player };
+        List<Mesh> limbs = [];
+        List<SceneObject> bones = [];
+        foreach (var height in (float[])[0.3f, 0.9f, 1.5f])
+        {
+            var limb = new Vector3(0.6f, 0.6f, 0.4f);
+            limbs.Add(MeshBuilder.Make(builder => builder.Box(Vector3.Zero, limb, Colour.Red)));
+            var bone = figure.AddChild($"Bone{bones.Count}");
+            bone.Position = figure.Position + Vector3.Up * height;
+            bones.Add(bone);
+        }
+
+        figure.Add(new MeshView(Carried(limbs)) { Bones = [.. bones] });
+
+        var figurePixels = window.Renderer.Capture().Pixels.ToArray().Count(IsRed);
+
+        Assert.InRange(figurePixels, 2000, 20000);
+        Assert.InRange(DrawCounts.EffectPixels, figurePixels, figurePixels * 3);
+    }
+
+    [ScreenFact]
     public void Parts_of_a_mesh_out_of_view_are_left_out_and_the_picture_stays_the_same()
     {
         // Left and right of the view, behind the camera, and two in front: each part far more than a call's worth.
@@ -117,6 +141,26 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(whole, inParts);
         Assert.InRange(trianglesInParts, 0, DrawCounts.Triangles - parted.TriangleCount / 2);
     }
+
+    /// <summary>One mesh of the parts, each carried by the bone of its place in the list.</summary>
+    static Mesh Carried(List<Mesh> parts)
+    {
+        var (positions, normals, colours, indices, bones) =
+            (new List<Vector3>(), new List<Vector3>(), new List<uint>(), new List<int>(), new List<byte>());
+        for (var bone = 0; bone < parts.Count; bone++)
+        {
+            var part = parts[bone];
+            indices.AddRange(part.Indices.Select(index => index + positions.Count));
+            bones.AddRange(Enumerable.Repeat((byte)bone, part.Positions.Length));
+            positions.AddRange(part.Positions);
+            normals.AddRange(part.Normals);
+            colours.AddRange(part.Colours);
+        }
+
+        return new Mesh([.. positions], [.. normals], [.. colours], [.. indices]) { Bones = [.. bones] };
+    }
+
+    static bool IsRed(uint pixel) => Colour.Unpack(pixel) is { R: > 0.4f, G: < 0.15f, B: < 0.15f };
 
     static MeshView Box(Vector3 centre, Vector3 size, Colour colour) => new SceneObject("Box") { Position = centre }
         .Add(new MeshView(MeshBuilder.Make(builder => builder.Box(Vector3.Zero, size, colour))));

@@ -135,7 +135,8 @@ sealed class ScenePainter(GpuStore store)
         var (least, most) = (Vector2.One, Vector2.Zero);
         foreach (var sighting in visible.Solid)
         {
-            var box = sighting.View.Bounds.Placed(camera.WorldToView);
+            // A body's own bounds leave room for any pose, several times its width.
+            var box = ((MeshView)sighting.View).SnugBounds.Placed(camera.WorldToView);
             var near = camera.HalfView * 2 * MathF.Max(box.Min.Z, camera.NearClip);
             var far = camera.HalfView * 2 * MathF.Max(box.Max.Z, camera.NearClip);
             var (low, high) = (new Vector2(box.Min.X, box.Min.Y), new Vector2(box.Max.X, box.Max.Y));

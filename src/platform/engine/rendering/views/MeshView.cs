@@ -14,6 +14,7 @@ public sealed class MeshView : Drawable
     Extent bounds;
     Matrix4x4 matrix;
     float? boneReach;
+    float[]? limbReaches;
     bool isStale = true;
     Material? ownMaterial;
 
@@ -26,7 +27,7 @@ public sealed class MeshView : Drawable
     public Mesh? Mesh
     {
         get;
-        set => (field, isStale, boneReach) = (value, true, null);
+        set => (field, isStale, boneReach, limbReaches) = (value, true, null, null);
     }
 
     public Material Material { get; set; } = Material.Plain;
@@ -49,6 +50,13 @@ public sealed class MeshView : Drawable
     public Matrix4x4 Matrix => Fresh().matrix;
 
     public override Extent Bounds => Bones is { Length: > 0 } bones ? BoundsOfBones(bones) : Fresh().bounds;
+
+    /// <summary>
+    /// The box round the mesh as its bones hold it now. <see cref="Bounds"/> leaves a body room for any pose, which
+    /// makes it several times as wide; this one is found bone by bone, so ask for it only where a snug fit pays.
+    /// </summary>
+    public Extent SnugBounds =>
+        Bones is { Length: > 0 } bones && Mesh is { Bones: not null } ? BoundsOfLimbs(bones) : Bounds;
 
     /// <summary>The mesh to draw at that distance from the camera.</summary>
     public Mesh? MeshAt(float distance)
@@ -85,6 +93,40 @@ public sealed class MeshView : Drawable
         var scale = MathF.Max(Vector3.Abs(anchor.Scale).Length(), 1e-6f);
         var reach = new Vector3((boneReach ??= MeasureReach(bones, anchor) / scale) * scale);
         return new Extent(anchor.Position - reach, anchor.Position + reach);
+    }
+
+    /// <summary>A cube round each bone that holds every vertex it carries, in whatever pose.</summary>
+    Extent BoundsOfLimbs(SceneObject[] bones)
+    {
+        var reaches = limbReaches ??= MeasureLimbs(bones.Length);
+        var (least, most) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var i = 0; i < Math.Min(reaches.Length, bones.Length); i++)
+        {
+            if (reaches[i] < 0)
+                continue;
+
+            var scale = Vector3.Abs(bones[i].Scale);
+            var reach = new Vector3(reaches[i] * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            least = Vector3.Min(least, bones[i].Position - reach);
+            most = Vector3.Max(most, bones[i].Position + reach);
+        }
+
+        return least.X <= most.X ? new Extent(least, most) : Bounds;
+    }
+
+    /// <summary>How far from each bone its farthest vertex lies, in the bone's own units; -1 for none.</summary>
+    float[] MeasureLimbs(int boneCount)
+    {
+        var reaches = new float[boneCount];
+        Array.Fill(reaches, -1);
+        var (carriers, positions) = (Mesh!.Bones!, Mesh.Positions);
+        for (var i = 0; i < carriers.Length; i++)
+        {
+            if (carriers[i] < boneCount)
+                reaches[carriers[i]] = MathF.Max(reaches[carriers[i]], positions[i].Length());
+        }
+
+        return reaches;
     }
 
     float MeasureReach(SceneObject[] bones, SceneObject anchor)
