@@ -87,18 +87,4 @@ public sealed class HeldGunTests : TestGame
         var at = Quaternion.Inverse(Player.Owner.Rotation).Turn(worst - Player.Owner.Position);
         Assert.True(past == 0, $"{past} corners of the gun are in the wall, one at ({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00})");
     }
-
-    /// <summary>The nearest wall from just inside the door of a building, at chest height, and the way to it.</summary>
-    static (Vector3 Point, Vector3 Towards) WallInside(string building)
-    {
-        var (_, sill, outwards) = Island.Doors.First(door => door.Building.StartsWith(building, StringComparison.Ordinal));
-        var inside = sill - outwards * 2.5f + Vector3.Up * 1.3f;
-        var side = new Vector3(outwards.Z, 0, -outwards.X);
-        return new[] { -outwards, side, -side }
-            .Select(way => PhysicsWorld.CastLine(inside, inside + way * 9, out var hit, Layers.Ground)
-                ? (hit.Point, way, hit.Distance)
-                : (inside, way, float.MaxValue))
-            .Where(found => found.Item3 > 2)
-            .MinBy(found => found.Item3) is var (point, towards, _) ? (point, towards) : default;
-    }
 }

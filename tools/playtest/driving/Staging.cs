@@ -124,6 +124,27 @@ public static class Staging
         return false;
     }
 
+    /// <summary>The nearest wall from just inside the door of a building, at chest height, and the way to it.</summary>
+    public static (Vector3 Point, Vector3 Towards) WallInside(string building)
+    {
+        const float Inside = 2.5f;
+        const float Chest = 1.3f;
+        const float Across = 9;
+        const float Nearest = 2;
+        var (_, sill, outwards) = Island.Doors.First(door => door.Building.StartsWith(building, StringComparison.Ordinal));
+        var inside = sill - outwards * Inside + Vector3.Up * Chest;
+        var side = new Vector3(outwards.Z, 0, -outwards.X);
+        var (point, towards, distance) = (inside, -outwards, float.MaxValue);
+        foreach (var way in new[] { -outwards, side, -side })
+        {
+            if (PhysicsWorld.CastLine(inside, inside + way * Across, out var hit, Layers.Ground)
+                && hit.Distance > Nearest && hit.Distance < distance)
+                (point, towards, distance) = (hit.Point, way, hit.Distance);
+        }
+
+        return (point, towards);
+    }
+
     public static bool IsIndoors(Vector3 floor) =>
         PhysicsWorld.CastLine(floor + Vector3.Up * 2.3f, floor + Vector3.Up * 11, out _, Layers.Ground);
 

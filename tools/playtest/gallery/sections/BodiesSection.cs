@@ -4,9 +4,14 @@ using static LoneIsle.Playtest.Staging;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>Bodies that meet: a mount setting its rider down, and the crowd in the wait area.</summary>
+/// <summary>
+/// Bodies that meet: a mount setting its rider down, the player's gun pressed against a wall and beside a bot, and the
+/// crowd of the wait area running at the player.
+/// </summary>
 sealed class BodiesSection : IGallerySection
 {
+    const int Rifle = 7;
+    const string Hut = "house 9 by 9";
     static readonly string[] Riders = ["Dragon", "Griffin", "Canopy", "Eagle"];
 
     public string Name => "bodies";
@@ -27,6 +32,49 @@ sealed class BodiesSection : IGallerySection
             gallery.Picture($"landing-{name}-after");
             WaitUntil(() => !mount.Owner.Exists());
         }
+
+        GunPressedClose(gallery);
+        CrowdOnThePlayer(gallery);
+    }
+
+    /// <summary>The rifle tips up, and draws in, rather than go into a wall or a bot.</summary>
+    static void GunPressedClose(Gallery gallery)
+    {
+        Arm(Rifle);
+        var (wall, towards) = WallInside(Hut);
+        Player.Owner.Position = wall.WithY(Island.GroundAt(wall).Y) - towards * 1.6f + Vector3.Up * 0.2f;
+        Wait(0.3f);
+        AimAt(wall + towards * 20);
+        Hold(0.6f, Key.W);
+        gallery.Picture("gun-against-a-wall");
+        var side = new Vector3(towards.Z, 0, -towards.X);
+        var feet = Player.Owner.Position;
+        gallery.PictureFrom("gun-against-a-wall-from-the-side", feet - towards * 0.2f + side * 2.4f + Vector3.Up * 1.6f,
+            feet + Vector3.Up * 1.4f);
+
+        Player.Owner.Position = QuietSpot + Vector3.Up * 0.1f;
+        Wait(0.3f);
+        var ahead = Player.Owner.Forward;
+        var bot = Dummy(Rotations.FromYaw(20).Turn(ahead) * 1.3f);
+        bot.Owner.Get<NavAgent>().IsStopped = true;
+        AimAt(Player.lookPos.Position + ahead * 30);
+        gallery.Picture("gun-beside-a-bot");
+        var place = Player.Owner.Position;
+        gallery.PictureFrom("gun-beside-a-bot-from-above", place + new Vector3(-1.5f, 3.2f, -1.5f), place + ahead * 0.7f);
+        bot.Owner.Destroy();
+    }
+
+    /// <summary>The whole crowd of the wait area runs at the player: their arms and packs stay out of him.</summary>
+    static void CrowdOnThePlayer(Gallery gallery)
+    {
+        Scenes.Load(SceneNames.SoloWait);
+        WaitUntil(() => Stage.AllTagged(Tags.Enemy).Any(), seconds: 5);
+        foreach (var bot in Stage.AllTagged(Tags.Enemy))
+            bot.Get<NavAgent>().Destination = Player.Owner.Position;
+        Wait(2);
+        gallery.Picture("crowd-on-the-player");
+        var place = Player.Owner.Position;
+        gallery.PictureFrom("crowd-on-the-player-from-above", place + new Vector3(3, 4, 3), place + Vector3.Up);
     }
 
     static bool Summoned()
