@@ -60,7 +60,8 @@ sealed class BodiesSection : IGallerySection
         AimAt(Player.lookPos.Position + ahead * 30);
         gallery.Picture("gun-beside-a-bot");
         var place = Player.Owner.Position;
-        gallery.PictureFrom("gun-beside-a-bot-from-above", place + new Vector3(-1.5f, 3.2f, -1.5f), place + ahead * 0.7f);
+        gallery.PictureFrom("gun-beside-a-bot-from-above", place - ahead * 1.5f + Vector3.Up * 4.5f,
+            place + ahead * 0.8f + Vector3.Up);
         bot.Owner.Destroy();
     }
 
@@ -68,13 +69,18 @@ sealed class BodiesSection : IGallerySection
     static void CrowdOnThePlayer(Gallery gallery)
     {
         Scenes.Load(SceneNames.SoloWait);
+        Wait();
         WaitUntil(() => Stage.AllTagged(Tags.Enemy).Any(), seconds: 5);
-        foreach (var bot in Stage.AllTagged(Tags.Enemy))
-            bot.Get<NavAgent>().Destination = Player.Owner.Position;
-        Wait(2);
+        for (var call = 0; call < 4; call++)
+        {
+            foreach (var bot in Stage.AllTagged(Tags.Enemy))
+                bot.Get<NavAgent>().Destination = Player.Owner.Position;
+            Wait(0.5f);
+        }
+
         gallery.Picture("crowd-on-the-player");
         var place = Player.Owner.Position;
-        gallery.PictureFrom("crowd-on-the-player-from-above", place + new Vector3(3, 4, 3), place + Vector3.Up);
+        gallery.PictureFrom("crowd-on-the-player-from-above", place + new Vector3(4, 7, 4), place + Vector3.Up);
     }
 
     static bool Summoned()
