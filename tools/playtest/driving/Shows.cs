@@ -6,6 +6,11 @@ namespace LoneIsle.Playtest;
 /// </summary>
 public static class Shows
 {
+    // Beyond this, from axis to axis, nothing that a character shows reaches another.
+    const float Nearby = 2.5f;
+
+    static readonly List<Vector3> Scratch = [];
+
     /// <summary>Every corner of every mesh that the character shows, where it is now.</summary>
     public static void PointsOf(SceneObject character, List<Vector3> into)
     {
@@ -53,4 +58,48 @@ public static class Shows
 
         return (deepest, at);
     }
+
+    /// <summary>
+    /// Notes every character whose meshes reach into another's body by more than the graze, and every two bodies that
+    /// sink into each other by more than the give.
+    /// </summary>
+    public static void FindReachingIn(List<SceneObject> characters, float graze, float give, List<string> faults)
+    {
+        for (var i = 0; i < characters.Count; i++)
+        {
+            for (var j = i + 1; j < characters.Count; j++)
+            {
+                var (first, second) = (BodyOf(characters[i]), BodyOf(characters[j]));
+                var apart = first.Centre.WithY(0).DistanceTo(second.Centre.WithY(0));
+                var room = (first.Size.X + second.Size.X) / 2;
+                if (apart < room - give && first.Min.Y < second.Max.Y && second.Min.Y < first.Max.Y)
+                {
+                    var (one, another) = (Named(characters[i], characters), Named(characters[j], characters));
+                    faults.Add($"{one} and {another} are {apart:0.00} apart");
+                }
+            }
+        }
+
+        foreach (var reaching in characters)
+        {
+            PointsOf(reaching, Scratch);
+            foreach (var other in characters)
+            {
+                if (other == reaching || other.Position.FlatDistanceTo(reaching.Position) > Nearby)
+                    continue;
+
+                var (depth, point) = DeepestIn(BodyOf(other), Scratch);
+                if (depth > graze)
+                {
+                    var (by, into) = (Named(reaching, characters), Named(other, characters));
+                    var at = Quaternion.Inverse(reaching.Rotation).Turn(point - reaching.Position);
+                    faults.Add($"{by} reaches {depth:0.00} into {into} from ({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00})");
+                }
+            }
+        }
+    }
+
+    // Bots of one template share a name.
+    static string Named(SceneObject character, List<SceneObject> characters) =>
+        $"{character.Name} #{characters.IndexOf(character)}";
 }

@@ -21,10 +21,15 @@ static class Crowd
     const float SameFloor = 1.5f;
 
     static readonly List<NavAgent> Agents = [];
+    static readonly List<NavAgent> Known = [];
     static readonly List<NavAgent> Waiting = [];
     static Vector3[] places = [];
     static PathSearch? search;
     static bool isSearching;
+
+    public static void Know(NavAgent agent) => Known.Add(agent);
+
+    public static void Forget(NavAgent agent) => Known.Remove(agent);
 
     public static void Add(NavAgent agent) => Agents.Add(agent);
 
@@ -40,7 +45,7 @@ static class Crowd
 
     public static void Step()
     {
-        if (NavSurface.Active is not { } surface || Agents.Count == 0 || Clock.FrameTime == 0)
+        if (NavSurface.Active is not { } surface || Known.Count + CharacterMover.All.Count == 0 || Clock.FrameTime == 0)
             return;
 
         if (places.Length < Agents.Count)
@@ -130,6 +135,46 @@ static class Crowd
                 var held = overlap - MathF.Max(0, Vector2.Dot(agent.Shove(way * overlap), way));
                 if (held > Unmoved)
                     walker.Move(-way.AtHeight(0) * held);
+                isShoving = true;
+            }
+        }
+
+        for (var i = 0; i < CharacterMover.All.Count; i++)
+            isShoving |= KeepWalkerApart(CharacterMover.All[i], i);
+        return isShoving;
+    }
+
+    /// <summary>
+    /// Steps a walking character back, on its own mover, from other walkers, who each step back half the way, and from
+    /// the bodies of agents that are moved elsewhere, such as the copies of another game's bots, which do not give way.
+    /// </summary>
+    static bool KeepWalkerApart(CharacterMover walker, int index)
+    {
+        var isShoving = false;
+        var (radius, reach) = (walker.WorldRadius, walker.WorldReach);
+        for (var j = index + 1; j < CharacterMover.All.Count; j++)
+        {
+            var other = CharacterMover.All[j];
+            var room = Room(radius, reach, other.WorldRadius, other.WorldReach);
+            var overlap = Overlap(walker.Owner.Position, other.Owner.Position, room, out var way);
+            if (overlap > Unmoved)
+            {
+                walker.Move(way.AtHeight(0) * overlap / 2);
+                other.Move(-way.AtHeight(0) * overlap / 2);
+                isShoving = true;
+            }
+        }
+
+        foreach (var still in Known)
+        {
+            if (still.IsRunning || !still.Owner.IsActive)
+                continue;
+
+            var room = Room(radius, reach, still.Radius, still.Reach);
+            var overlap = Overlap(walker.Owner.Position, still.Owner.Position, room, out var way);
+            if (overlap > Unmoved)
+            {
+                walker.Move(way.AtHeight(0) * overlap);
                 isShoving = true;
             }
         }

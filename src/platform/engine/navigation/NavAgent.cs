@@ -77,6 +77,8 @@ public sealed partial class NavAgent : Component
         StopPlanning();
     }
 
+    protected override void OnWake() => Crowd.Know(this);
+
     protected override void OnEnable() => Crowd.Add(this);
 
     protected override void OnDisable()
@@ -85,6 +87,8 @@ public sealed partial class NavAgent : Component
         ClearPath();
         (surface, Velocity, pace) = (null, Vector3.Zero, 0);
     }
+
+    protected override void OnDestroy() => Crowd.Forget(this);
 
     /// <summary>Finds its place on the surface again if other code has moved the object.</summary>
     internal void Settle()
