@@ -18,7 +18,7 @@ public sealed partial class PlayerCamera
     /// <summary>How much higher than the look point the camera hangs over a shoulder.</summary>
     const float ShoulderLift = 0.15f;
 
-    /// <summary>Seconds that the camera stays over a shoulder where nothing has room, before it comes behind.</summary>
+    /// <summary>Seconds that a place just chosen is kept, while it has room or where nothing has.</summary>
     const float HoldSeconds = 0.5f;
 
     /// <summary>Seconds from straight behind to over a shoulder.</summary>
@@ -30,8 +30,8 @@ public sealed partial class PlayerCamera
     /// <summary>The shoulder the camera swings to: 1 the right, -1 the left, 0 none.</summary>
     int shoulder;
 
-    /// <summary>Seconds for which no place behind or over a shoulder has had room.</summary>
-    float roomless;
+    /// <summary>Seconds since the camera chose where to swing.</summary>
+    float sinceChosen;
 
     /// <summary>How far it has swung: -1 over the left shoulder, through 0 behind, to 1 over the right.</summary>
     float swing;
@@ -57,8 +57,10 @@ public sealed partial class PlayerCamera
         }
 
         var roomBehind = Room(behind, figure, sight);
-        if (shoulder != 0 || swing != 0 || roomBehind < CrampedRoom)
-            shoulder = ChooseShoulder(middle, toLook, roomBehind, figure, sight);
+        var chosen = shoulder != 0 || swing != 0 || roomBehind < CrampedRoom
+            ? ChooseShoulder(middle, toLook, roomBehind, figure, sight)
+            : 0;
+        (shoulder, sinceChosen) = (chosen, chosen == shoulder ? sinceChosen + Clock.FrameTime : 0);
         if (swing == shoulder)
             return swing == 0 ? behind : Shoulder(middle, toLook, swing, figure, sight);
 
@@ -75,20 +77,21 @@ public sealed partial class PlayerCamera
 
     /// <summary>
     /// Behind once that is roomy; otherwise the shoulder the camera is over while it keeps room, then the right, then
-    /// the left, where one gives more room than straight behind.
+    /// the left, where one gives more room than straight behind. What was just chosen is kept a moment while it has
+    /// room, so that the camera does not swing to and fro as the player turns past a door post.
     /// </summary>
     int ChooseShoulder(Vector3 middle, Vector3 toLook, float roomBehind, in Body body, in Sight sight)
     {
-        if (roomBehind >= OpenRoom || (shoulder == 0 && roomBehind >= CrampedRoom))
-            return WithRoom(0);
+        var kept = shoulder == 0 ? roomBehind : Room(Shoulder(middle, toLook, shoulder, body, sight), body, sight);
+        var isFresh = sinceChosen < HoldSeconds;
+        if (kept >= 0 && isFresh)
+            return shoulder;
 
-        if (shoulder != 0
-            && Room(Shoulder(middle, toLook, shoulder, body, sight), body, sight) is var kept
-            && kept >= 0
-            && kept >= roomBehind)
-        {
-            return WithRoom(shoulder);
-        }
+        if (roomBehind >= OpenRoom || (shoulder == 0 && roomBehind >= CrampedRoom))
+            return 0;
+
+        if (shoulder != 0 && kept >= 0 && kept >= roomBehind)
+            return shoulder;
 
         for (var side = 1; side >= -1; side -= 2)
         {
@@ -97,23 +100,12 @@ public sealed partial class PlayerCamera
                 && room >= 0
                 && room > roomBehind)
             {
-                return WithRoom(side);
+                return side;
             }
         }
 
-        if (roomBehind >= 0)
-            return WithRoom(0);
-
-        // Where nothing has room the camera holds its shoulder a moment, so as not to swing at every door post, and
-        // then comes back behind.
-        roomless += Clock.FrameTime;
-        return roomless < HoldSeconds ? shoulder : 0;
-    }
-
-    int WithRoom(int side)
-    {
-        roomless = 0;
-        return side;
+        // Where nothing has room, a shoulder just chosen is held a moment before the camera comes back behind.
+        return roomBehind < 0 && isFresh ? shoulder : 0;
     }
 
     /// <summary>
