@@ -21,6 +21,9 @@ public sealed class IslandLayout
 
     public required IReadOnlyList<SpawnZone> Zones { get; init; }
 
+    /// <summary>The named places of streets and houses, which a player can make out from the plane.</summary>
+    public required IReadOnlyList<Settlement> Settlements { get; init; }
+
     /// <summary>The zones on whose <see cref="SpawnZone.Centre"/> the last circle may close.</summary>
     public required IReadOnlyList<SpawnZone> FinalZones { get; init; }
 
@@ -38,6 +41,10 @@ public sealed class IslandLayout
 }
 
 public readonly record struct FlightLine(Vector3 Start, Vector3 End);
+
+/// <param name="Centre">Open ground in the middle of the place.</param>
+/// <param name="Radius">How far its houses reach from the middle.</param>
+public readonly record struct Settlement(string Name, Vector3 Centre, float Radius);
 
 /// <summary>An upright cylinder, given by its middle.</summary>
 public readonly record struct LandVolume(Vector3 Centre, float Radius, float Height);

@@ -4,8 +4,13 @@ namespace LoneIsle.Content;
 sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
 {
     const float LandRadius = 1560;
+
+    // The jump is offered, and forced, only this far from the middle, so that from every point where a player may
+    // jump, the view ahead still shows a settlement within a glide.
+    const float JumpRadius = 1350;
+
     const float RunIn = 320;
-    const float RouteFromFirstLand = 4000;
+    const float RouteFromFirstLand = 4200; // so that 80 s of flight lie ahead where the jump volume begins
     const float LeastInlandJump = 120;
     const float LastCircleRadius = IslandLayout.CircleUnit * 0.2f;
     const float HighestFinalCentre = 36;
@@ -22,9 +27,11 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
         return new IslandLayout
         {
             FlightLines = [.. FlightLines()],
-            Land = new LandVolume(Island.Centre.WithY(IslandLayout.FlightHeight), LandRadius, Height: 400),
+            Land = new LandVolume(Island.Centre.WithY(IslandLayout.FlightHeight), JumpRadius, Height: 400),
             LandingPoints = LandingPoints(),
             Zones = zones,
+            Settlements = [.. plans.Index().Where(plan => plan.Item.Site.IsSettlement)
+                .Select(plan => new Settlement(plan.Item.Site.Name, zones[plan.Index].Centre, plan.Item.Site.Radius))],
             FinalZones = [.. zones.Where((zone, index) => plans[index].Site.IsSettlement && CanHoldLastCircle(zone))],
             ZonePoints = ZonePoints(),
             Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 10), .. Disc(Finale, 110, count: 8)],
@@ -34,12 +41,19 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
         };
     }
 
+    /// <summary>
+    /// How far right of the middle the line of each heading passes, a heading every 20 degrees. Each is chosen so that
+    /// the settlements lie along it at less than a glide apart, since the view from the plane looks ahead.
+    /// </summary>
+    static readonly float[] Asides =
+        [600, 240, -360, 0, -600, 480, 480, 120, -600, -600, 480, 480, 600, 600, -480, 600, 120, 480];
+
     /// <summary>They follow from the coast alone, so the wait room can ask before the island is ready.</summary>
     public static IEnumerable<FlightLine> FlightLines()
     {
         for (var heading = 0; heading < 360; heading += 20)
         {
-            var aside = (heading / 20 % 3 - 1) * 480f;
+            var aside = Asides[heading / 20];
             var halfChord = MathF.Sqrt(LandRadius * LandRadius - aside * aside);
             var line = new Frame(Island.Centre.OnMap(), heading).Inner(aside, -halfChord);
             if (IsWellAshore(line.Origin) && IsWellAshore(line.ToMap(0, halfChord * 2)))

@@ -3,10 +3,12 @@ namespace LoneIsle.Content;
 /// <summary>The pieces that the wait scenes and match scenes of both modes are made of.</summary>
 public static class MatchScenes
 {
-    // From the plane the whole island is in view; the landing brings the far clip in.
+    // From the plane the island is in view as far as the horizon; the landing brings the far clip in.
     const float AirFarClip = 7000;
     const float PlaneViewDistance = 85;
-    const float PlaneViewPitch = -36;
+
+    // Steep enough that the ground ahead within a glide fills the lower part of the view at the jump.
+    const float PlaneViewPitch = -55;
 
     /// <summary>Low enough that a crawling player can still aim below the horizon.</summary>
     const float CrawlingLookHeight = 0.45f;
