@@ -23,6 +23,15 @@ public class PickupTests : TestGame
     }
 
     [Fact]
+    public void A_gun_picked_up_unloaded_loads_itself_when_drawn()
+    {
+        PickUp(LayDown(7));
+        Tap(Key.One);
+        WaitUntil(() => Player.canShoot, seconds: 5, awaited: "the drawn gun loaded");
+        Assert.True(Player.Drawn.realUseBullet > 0);
+    }
+
+    [Fact]
     public void A_third_gun_replaces_the_drawn_one_which_drops_with_its_ammunition_and_scope()
     {
         Arm(13);
