@@ -96,6 +96,11 @@ public sealed class ProgramTests : IDisposable
         var game = Start(environment: [("PULSE_SERVER", server.Address)]);
         AwaitEntry(SceneNames.Menu);
 
+        // The menu's music starts once it is ready; what is measured is the sound going on, not how soon it starts.
+        var waited = Stopwatch.StartNew();
+        while (server.Record(TimeSpan.FromSeconds(1)).AudibleShare < 0.9)
+            Assert.True(waited.Elapsed < Patience, "The menu stayed silent.");
+
         Recording recording;
         using (new BusyCore(game, loops: 8))
             recording = server.Record(TimeSpan.FromSeconds(10));
