@@ -36,6 +36,7 @@ public static class PassTimes
     static readonly double[] AllFrames = new double[Submitting.Length];
     static long markedAt;
     static int frames;
+    static bool isInFrame;
 
     public static bool IsOn { get; set; }
 
@@ -75,6 +76,7 @@ public static class PassTimes
             return;
 
         frames++;
+        isInFrame = true;
         Array.Clear(Submitting);
         Array.Clear(Finishing);
         Gl.Finish();
@@ -82,9 +84,10 @@ public static class PassTimes
     }
 
     /// <summary>Ends a pass: what was handed over since the last mark counts as that pass.</summary>
+    /// <remarks>Passes drawn outside a whole frame, as when a scene's first picture is readied, are not timed.</remarks>
     internal static void End(Pass pass)
     {
-        if (!IsOn)
+        if (!IsOn || !isInFrame)
             return;
 
         var submitted = Stopwatch.GetTimestamp();
@@ -94,5 +97,6 @@ public static class PassTimes
         Finishing[(int)pass] += Stopwatch.GetElapsedTime(submitted, finished).TotalMilliseconds;
         AllFrames[(int)pass] += Stopwatch.GetElapsedTime(markedAt, finished).TotalMilliseconds;
         markedAt = finished;
+        isInFrame = pass != Pass.Interface;
     }
 }
