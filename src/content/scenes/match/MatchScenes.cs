@@ -3,7 +3,7 @@ namespace LoneIsle.Content;
 /// <summary>The pieces that the wait scenes and match scenes of both modes are made of.</summary>
 public static class MatchScenes
 {
-    // From the plane the island is in view as far as the horizon; the landing brings the far clip in.
+    // From the plane the far clip reaches past the whole island; the landing brings it in.
     const float AirFarClip = 7000;
     const float PlaneViewDistance = 85;
 
