@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace LoneIsle.Desktop;
@@ -63,6 +64,8 @@ static class Halving
     public static bool Suits(Texture texture) =>
         int.IsPow2(texture.Width) && int.IsPow2(texture.Height) && texture.Width * texture.Height > 1;
 
+    // Its few calls, one for each picture, would never see it compiled beyond a quick first draft.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (uint[] Pixels, int Width, int Height) Halve(uint[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
