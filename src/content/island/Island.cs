@@ -37,7 +37,9 @@ public static class Island
 
     static Made Make()
     {
-        Site[] sites = [.. Atlas.Sites, .. Outposts.FindSites(Atlas.Sites, Atlas.Roads)];
+        Site[] places = [.. Atlas.Sites, .. Outposts.FindSites(Atlas.Sites, Atlas.Roads)];
+        var volumes = ZonePlanner.Volumes(places);
+        Site[] sites = [.. places, .. Country.FindSites(places, volumes, Atlas.Roads)];
         var land = new Landscape(Relief.Raise(sites, Atlas.Roads));
         foreach (var road in Atlas.Roads)
             road.Lay(land);
@@ -47,7 +49,7 @@ public static class Island
 
         var paint = new GroundPaint(land, sites);
         var map = Task.Run(() => new IslandMap(land, paint));
-        var layout = Task.Run(new LayoutPlanner(land, plans).Plan);
+        var layout = Task.Run(new LayoutPlanner(land, plans, volumes).Plan);
         var scenery = new Scenery(land, paint, isSeenFromAir: true);
 
         // A match opens on the view from the plane at the start of its line.

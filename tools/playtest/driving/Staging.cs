@@ -10,8 +10,27 @@ public static class Staging
     public static PlayerMoveControlOffline Player => PlayerMoveControlOffline.Instance;
 
     /// <summary>Level, open ground outside every spawn zone, so that no bot or loot turns up by itself.</summary>
-    public static Vector3 QuietSpot => Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints)
+    public static Vector3 QuietSpot => Island.Layout.Waypoints.Concat(Island.Layout.LandingPoints).Concat(Country)
         .First(point => IsOutsideZones(point) && IsOpen(point));
+
+    /// <summary>Dry ground all over the island, row by row.</summary>
+    static IEnumerable<Vector3> Country
+    {
+        get
+        {
+            const float Spacing = 40;
+            var corner = Island.Centre - new Vector3(Island.Size / 2, 0, Island.Size / 2);
+            for (var z = 0f; z < Island.Size; z += Spacing)
+            {
+                for (var x = 0f; x < Island.Size; x += Spacing)
+                {
+                    var ground = Island.GroundAt(corner + new Vector3(x, 0, z));
+                    if (ground.Y > Island.SeaLevel + 1)
+                        yield return ground;
+                }
+            }
+        }
+    }
 
     /// <summary>Enters the solo match, aboard the plane.</summary>
     public static void Board()

@@ -1,7 +1,8 @@
 namespace LoneIsle.Content;
 
 /// <summary>Reads the points that matches need off the finished island.</summary>
-sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
+/// <param name="volumes">Of the places with zones, from <see cref="ZonePlanner.Volumes"/>.</param>
+sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnlyList<Extent> volumes)
 {
     const float LandRadius = 1560;
 
@@ -18,25 +19,32 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
 
     readonly Random random = new(7);
 
+    /// <summary>Those with bots: not the lone sheds and huts.</summary>
+    readonly SitePlan[] places = [.. plans.Where(plan => !plan.Site.IsLone)];
+
     /// <summary>Where the online circles close.</summary>
     static Vector2 Finale => Atlas.Aldermoor.Centre;
 
     public IslandLayout Plan()
     {
-        var zones = new ZonePlanner(land, plans, random).Plan();
+        var zones = new ZonePlanner(land, plans, volumes, random).Plan();
         return new IslandLayout
         {
             FlightLines = [.. FlightLines()],
             Land = new LandVolume(Island.Centre.WithY(IslandLayout.FlightHeight), JumpRadius, Height: 400),
             LandingPoints = LandingPoints(),
             Zones = zones,
-            Settlements = [.. plans.Index().Where(plan => plan.Item.Site.IsSettlement)
+            Settlements = [.. places.Index().Where(plan => plan.Item.Site.IsSettlement)
                 .Select(plan => new Settlement(plan.Item.Site.Name, zones[plan.Index].Centre, plan.Item.Site.Radius))],
-            FinalZones = [.. zones.Where((zone, index) => plans[index].Site.IsSettlement && CanHoldLastCircle(zone))],
+            FinalZones =
+            [
+                .. zones.Take(places.Length)
+                    .Where((zone, index) => places[index].Site.IsSettlement && CanHoldLastCircle(zone)),
+            ],
             ZonePoints = ZonePoints(),
             Waypoints = [.. Spread(230, reach: 2.5f), .. Disc(Finale, 420, count: 10), .. Disc(Finale, 110, count: 8)],
             AirdropPoints = [.. Spread(330, reach: 8), .. Disc(Finale, 260, count: 6, reach: 8)],
-            BombPoints = [.. plans.Select(plan => land.OpenNear(plan.Site.Centre))],
+            BombPoints = [.. places.Select(plan => land.OpenNear(plan.Site.Centre))],
             Vehicles = [.. plans.SelectMany(plan => plan.Vehicles)],
         };
     }
@@ -78,7 +86,7 @@ sealed class LayoutPlanner(Landscape land, IReadOnlyList<SitePlan> plans)
 
     Vector3[] LandingPoints()
     {
-        var points = plans
+        var points = places
             .SelectMany(plan => Disc(plan.Site.Centre, plan.Site.Radius + 30, plan.Site.IsSettlement ? 5 : 1, reach: 6))
             .ToArray();
         random.Shuffle(points);

@@ -1,11 +1,15 @@
 namespace LoneIsle.Content;
 
 /// <summary>Gives every place a spawn zone: its share of the country, its loot, and its bots' haunts.</summary>
-sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random random)
+/// <param name="volumes">Of the places with zones, from <see cref="Volumes"/>.</param>
+sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnlyList<Extent> volumes, Random random)
 {
     const float GrowthStep = 6;
     const float FarthestReach = 320;
     const float OutpostReach = 150;
+
+    /// <summary>How far beyond a lone shed its own zone reaches, where the country has no other.</summary>
+    const float LoneReach = 24;
     const float Gap = 2;
     const float Floor = -20;
     const float Ceiling = IslandLayout.FlightHeight - 100;
@@ -32,28 +36,59 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
 
     int dealt;
 
-    public SpawnZone[] Plan() =>
-    [
-        .. plans.Zip(Volumes()).Select((zone, index) => new SpawnZone(
+    /// <summary>The places' zones in their order, then one for each lone shed that none of them holds.</summary>
+    public SpawnZone[] Plan()
+    {
+        var places = plans.Where(plan => !plan.Site.IsLone).ToArray();
+        var lone = plans.Where(plan => plan.Site.IsLone).ToArray();
+        var outside = lone.Where(plan => volumes.All(volume => volume.DistanceTo(Middle(plan)) > 0)).ToArray();
+        var ownVolumes = Grow(
+            [.. volumes, .. outside.Select(plan => Box(plan.Site))],
+            (index, reach) => index >= volumes.Count && reach <= LoneReach)[volumes.Count..];
+        var zones = places.Zip(volumes).Select((zone, index) => new SpawnZone(
             index + 1,
             zone.First.Site.Name,
             land.OpenNear(zone.First.Site.Centre),
             zone.Second,
             SpawnPoints(zone.First),
             PatrolPath(zone.First.Site),
-            Loot(zone.First))),
-    ];
+            [
+                .. Loot(zone.First),
+                .. lone.Where(plan => zone.Second.DistanceTo(Middle(plan)) == 0).SelectMany(LoneLoot),
+            ]));
+        var ownZones = outside.Zip(ownVolumes).Select((zone, index) => new SpawnZone(
+            places.Length + index + 1,
+            zone.First.Site.Name,
+            land.OpenNear(zone.First.Site.Centre),
+            zone.Second,
+            [],
+            [land.OpenNear(zone.First.Site.Centre)],
+            LoneLoot(zone.First)));
+        return [.. zones, .. ownZones];
+    }
 
-    /// <summary>Every side of every box is pushed out in turn until it meets a neighbour.</summary>
-    Extent[] Volumes()
+    /// <summary>
+    /// The volumes of the places with zones, in their order. Every side of every box is pushed out in turn until it
+    /// meets a neighbour.
+    /// </summary>
+    public static Extent[] Volumes(IReadOnlyList<Site> places) =>
+        Grow([.. places.Select(Box)], (index, reach) => GrowsAt(places[index], reach));
+
+    static Extent Box(Site site) => new(
+        (site.Centre - new Vector2(site.Radius)).AtHeight(Floor),
+        (site.Centre + new Vector2(site.Radius)).AtHeight(Ceiling));
+
+    static Vector3 Middle(SitePlan plan) => plan.Site.Centre.AtHeight(plan.Site.Level);
+
+    static Extent[] Grow(Extent[] boxes, Func<int, float, bool> growsAt)
     {
-        var boxes = plans.Select(plan => new Extent(
-            (plan.Site.Centre - new Vector2(plan.Site.Radius)).AtHeight(Floor),
-            (plan.Site.Centre + new Vector2(plan.Site.Radius)).AtHeight(Ceiling))).ToArray();
         for (var reach = GrowthStep; reach <= FarthestReach; reach += GrowthStep)
         {
-            foreach (var (i, plan) in plans.Index().Where(zone => GrowsAt(zone.Item.Site, reach)))
+            for (var i = 0; i < boxes.Length; i++)
             {
+                if (!growsAt(i, reach))
+                    continue;
+
                 foreach (var side in (Vector3[])[Vector3.Right, Vector3.Forward, Vector3.Left, Vector3.Back])
                 {
                     var grown = new Extent(
@@ -123,6 +158,21 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, Random r
                     spot.Nook == nearest ? LootKind.Gun
                     : spot.Rank == 0 ? FirstPicks[firsts++ % FirstPicks.Length]
                     : Deck[dealt++ % Deck.Length],
+                    TierIn(plan.Site))),
+        ];
+    }
+
+    /// <summary>A lone shed or hut always has a gun, in the nook nearest its middle, and a little beside it.</summary>
+    LootSpot[] LoneLoot(SitePlan plan)
+    {
+        return
+        [
+            .. plan.Nooks.SelectMany(group => group).OrderBy(nook => nook.DistanceTo(Middle(plan)))
+                .Take(plan.Site.LootCount)
+                .Select((nook, rank) => new LootSpot(
+                    nook,
+                    random.Between(0, 360),
+                    rank == 0 ? LootKind.Gun : Deck[dealt++ % Deck.Length],
                     TierIn(plan.Site))),
         ];
     }

@@ -11,6 +11,12 @@ sealed record Site(string Name, Vector2 Centre, float Radius, float Level, Actio
     /// <summary>Settlements are named on the map; outposts and bridges are not.</summary>
     public bool IsSettlement { get; init; } = true;
 
+    /// <summary>
+    /// A lone shed or hut. It has no bots, and its loot belongs to the zone round it, or to a small zone of its own where
+    /// the country has none.
+    /// </summary>
+    public bool IsLone { get; init; }
+
     /// <summary>How far beyond its radius the ground returns to its natural height.</summary>
     public float Skirt { get; init; } = 110;
 

@@ -111,6 +111,25 @@ public sealed class IslandTests
     });
 
     [Fact]
+    public void From_anywhere_a_player_can_land_a_gun_lies_within_a_short_run()
+    {
+        // Some 25 seconds at a run: a field or a wood is no excuse to go without.
+        const float ShortRun = 150;
+        Vector2[] guns =
+        [
+            .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
+                .Select(spot => spot.Position.OnMap()),
+        ];
+        var far = LandableGround()
+            .Select(ground => (Ground: ground, Gun: guns.Min(gun => Vector2.Distance(gun, ground.OnMap()))))
+            .Where(found => found.Gun > ShortRun)
+            .OrderByDescending(found => found.Gun)
+            .Select(found => $"{found.Gun:F0} at {Describe(found.Ground)}")
+            .ToArray();
+        Assert.True(far.Length == 0, $"{far.Length} points far from a gun: {string.Join("; ", far.Take(12))}");
+    }
+
+    [Fact]
     public void Every_place_of_a_few_houses_has_armour_beside_its_guns()
     {
         // Every house has its first loot spot before any has a second.
@@ -145,6 +164,33 @@ public sealed class IslandTests
             Assert.True(PhysicsWorld.CastRay(new Ray(point + Vector3.Up * 30, Vector3.Down), out var hit));
             Assert.Equal(point.Y, hit.Point.Y, 0.05f);
         });
+    }
+
+    /// <summary>
+    /// Every 20 units, the dry ground that is not so steep that a glider would slide off it, and from which one can
+    /// walk to the town: the rocks out at sea are left out.
+    /// </summary>
+    static IEnumerable<Vector3> LandableGround()
+    {
+        const float Spacing = 20;
+        const float Steepest = 35;
+        var (surface, town) = (NavSurface.Active!, Layout.Zones[0].Centre);
+        var corner = Island.Centre - new Vector3(Island.Size / 2, 0, Island.Size / 2);
+        for (var z = Spacing / 2; z < Island.Size; z += Spacing)
+        {
+            for (var x = Spacing / 2; x < Island.Size; x += Spacing)
+            {
+                var ground = Island.GroundAt(corner + new Vector3(x, 0, z));
+                var (across, along) = (Rise(ground, Vector3.Right), Rise(ground, Vector3.Forward));
+                var slope = MathF.Atan(MathF.Sqrt(across * across + along * along)) / Maths.ToRadians;
+                if (ground.Y > Island.SeaLevel + 0.5f && slope < Steepest && surface.Connects(town, ground, Spacing))
+                    yield return ground;
+            }
+        }
+
+        // Over one unit of the way.
+        static float Rise(Vector3 ground, Vector3 way) =>
+            (Island.GroundAt(ground + way * 2).Y - Island.GroundAt(ground - way * 2).Y) / 4;
     }
 
     static string Describe(Vector3 point)

@@ -28,6 +28,12 @@ sealed class IslandSection : IGallerySection
         OnFoot("square", town.Centre + new Vector3(-8, 0, -20), town.Centre + new Vector3(20, 0, 50));
         OnFoot("bridge", bridge.Centre + new Vector3(-70, 0, -50), bridge.Centre);
         OnFoot("country", town.Centre + new Vector3(300, 0, -120), town.Centre + new Vector3(500, 0, 0));
+        foreach (var kind in (string[])["Hut", "Woodpile", "Shed", "Ricks", "Sheepfold", "Post", "Flotsam"])
+        {
+            if (Island.Layout.Zones.FirstOrDefault(zone => zone.Name.StartsWith(kind + ' ')) is { } lone)
+                OnFoot($"lone-{kind.ToLowerInvariant()}", lone.Centre + new Vector3(-22, 0, -26), lone.Centre);
+        }
+
         gallery.PictureFrom(
             "island-indoors", upstairs + Vector3.Up * 2.3f, upstairs + new Vector3(5, 1, 3), fieldOfView: 70);
 
