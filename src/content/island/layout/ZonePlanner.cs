@@ -45,24 +45,29 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
         var ownVolumes = Grow(
             [.. volumes, .. outside.Select(plan => Box(plan.Site))],
             (index, reach) => index >= volumes.Count && reach <= LoneReach)[volumes.Count..];
-        var zones = places.Zip(volumes).Select((zone, index) => new SpawnZone(
-            index + 1,
-            zone.First.Site.Name,
-            land.OpenNear(zone.First.Site.Centre),
-            zone.Second,
-            SpawnPoints(zone.First),
-            PatrolPath(zone.First.Site),
+        var zones = places.Zip(volumes).Select((zone, index) =>
+        {
+            LootSpot[] loot =
             [
                 .. Loot(zone.First),
                 .. lone.Where(plan => zone.Second.DistanceTo(Middle(plan)) == 0).SelectMany(LoneLoot),
-            ]));
+            ];
+            return new SpawnZone(
+                index + 1,
+                zone.First.Site.Name,
+                land.OpenNear(zone.First.Site.Centre),
+                zone.Second,
+                SpawnPoints(zone.First, loot),
+                PatrolPath(zone.First.Site),
+                loot);
+        });
         var ownZones = outside.Zip(ownVolumes).Select((zone, index) => new SpawnZone(
             places.Length + index + 1,
             zone.First.Site.Name,
             land.OpenNear(zone.First.Site.Centre),
             zone.Second,
             [],
-            [land.OpenNear(zone.First.Site.Centre)],
+            RoundAbout(zone.First.Site),
             LoneLoot(zone.First)));
         return [.. zones, .. ownZones];
     }
@@ -109,24 +114,46 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
         a.Min.X < b.Max.X + Gap && b.Min.X < a.Max.X + Gap && a.Min.Z < b.Max.Z + Gap && b.Min.Z < a.Max.Z + Gap;
 
     /// <summary>
-    /// Nooks at ground level, each as far from those before it, and from the open middle where most players land, as
-    /// can be: whoever lands in the middle has a moment to find a gun before the place's bots come round the corner.
+    /// Open ground round the place, each point as far from those before it, and from the open middle where most players
+    /// land, as can be, and none near loot: a bot that the zone fills in comes down the street or across the field, in
+    /// sight, not out of the next room of the house that a player is looting.
     /// </summary>
-    static Vector3[] SpawnPoints(SitePlan plan)
+    Vector3[] SpawnPoints(SitePlan plan, IReadOnlyList<LootSpot> loot)
     {
+        // Within this the last circle holds them; a crowded place that has no such room sends them in from further out.
         const float Reach = 90;
+        const float LootClearance = 30;
         var site = plan.Site;
-        var nooks = plan.Nooks.SelectMany(group => group)
-            .Where(nook => nook.Y < site.Level + 1 && nook.OnMap().DistanceTo(site.Centre) < Reach)
-            .ToList();
+
         // A bot for every eight loot spots, and a few at an outpost: as many again come down from the plane, and
         // more than this met a newcomer in the first house it looted.
         var count = site.IsSettlement ? Math.Clamp(site.LootCount / 8, 4, 6) : 3;
+        var open = OpenGround(site, Reach, loot, LootClearance);
+        if (open.Count < count)
+            open = OpenGround(site, site.Radius + LootClearance * 2, loot, LootClearance);
         List<Vector3> chosen = [site.Centre.AtHeight(site.Level)];
-        while (chosen.Count <= count)
-            chosen.Add(nooks.MaxBy(nook => chosen.Min(taken => taken.DistanceTo(nook))));
+        while (chosen.Count <= Math.Min(count, open.Count))
+            chosen.Add(open.MaxBy(point => chosen.Min(taken => taken.DistanceTo(point))));
         return [.. chosen.Skip(1)];
     }
+
+    /// <summary>Points on rings round the place, outdoors and clear of its loot.</summary>
+    List<Vector3> OpenGround(Site site, float reach, IReadOnlyList<LootSpot> loot, float clearance)
+    {
+        const int Rings = 6;
+        const int Spokes = 24;
+        return Enumerable.Range(0, Rings * Spokes)
+            .Select(i => site.Centre
+                + Flat.Towards(360f * (i % Spokes + (i / Spokes) * 0.5f) / Spokes) * reach * (i / Spokes + 1) / Rings)
+            .Where(point => land.IsOpen(point, reach: 3))
+            .Select(land.Terrain.GroundAt)
+            .Where(point => loot.All(spot => spot.Position.DistanceTo(point) > clearance))
+            .ToList();
+    }
+
+    /// <summary>Round a lone shed, close enough to see what lies by it from every side.</summary>
+    Vector3[] RoundAbout(Site site) =>
+        [.. Enumerable.Range(0, 6).Select(i => land.OpenNear(site.Centre + Flat.Towards(60f * i) * (site.Radius - 4)))];
 
     /// <summary>Round the place, in and out between its middle and its surroundings.</summary>
     Vector3[] PatrolPath(Site site) =>

@@ -10,7 +10,7 @@ namespace LoneIsle.Content;
 /// </summary>
 static class Country
 {
-    const float Radius = 12;
+    const float Radius = 16;
     const float Spacing = 24;
     const float PadSpacing = 40;
 
@@ -21,7 +21,7 @@ static class Country
     const float GunRun = 120;
 
     /// <summary>A place's guns lie all over it, so it serves this share of its radius and a gun's run beyond.</summary>
-    const float PlaceServes = 0.4f;
+    const float PlaceServes = 0.3f;
 
     /// <summary>Between the middle of a shed's pad and its rim, before levelling.</summary>
     const float GreatestUnevenness = 7.5f;
@@ -108,7 +108,7 @@ static class Country
         return depths.All(depth => depth < -Margin || depth > Margin)
             && places.All(place => place.Centre.DistanceTo(point) > place.Radius + place.Skirt + Radius)
             && Relief.Inland(point) > 12
-            && Flat.Polygon(point, Radius + 4, sides: 6)
+            && Flat.Polygon(point, Radius, sides: 6)
                 .All(rim => MathF.Abs(Relief.Natural(rim) - Relief.Natural(point)) < GreatestUnevenness)
             && Relief.FromRiver(point) > 24
             && roads.All(road => road.DistanceTo(point) > Radius + 14);
@@ -127,23 +127,25 @@ static class Country
         return count % 2 == 0 ? ("Shed", FieldShed) : ("Ricks", Ricks);
     }
 
+    // Each keeps its gun in the open, by the stack in its middle and on the side away from any building, where a glider
+    // coming down sees it.
     static void Hut(SitePlan p)
     {
-        p.Put(Cabin, 0, 2, South);
-        p.Put(Stores.Logs, 8, -6, East);
+        p.Put(Stores.Logs, 0, 0);
+        p.Put(Cabin, -2, 9, South);
     }
 
     static void Woodpile(SitePlan p)
     {
-        p.Put(Stores.Logs, -2, 2);
-        p.Put(Stores.Logs, 3, 1, 8);
-        p.Put(Stores.Crates, -1, -6, South);
+        p.Put(Stores.Crates, 0, 0, South);
+        p.Put(Stores.Logs, -3, 7);
+        p.Put(Stores.Logs, 2, 7, 8);
     }
 
     static void FieldShed(SitePlan p)
     {
-        p.Put(Workshop, 0, 3, South);
-        p.Put(Stores.Bales, -6, -8, 20);
+        p.Put(Stores.Bales, 0, 0, South + 20);
+        p.Put(Workshop, 0, 10, South);
     }
 
     static void Ricks(SitePlan p)
@@ -155,15 +157,15 @@ static class Country
 
     static void Sheepfold(SitePlan p)
     {
-        p.Put(Barriers.Ruin, 0, 0);
-        p.Put(Barriers.Ruin, -5, 5, West);
-        p.Put(Stores.Crates, 4, -5, 30);
+        p.Put(Stores.Crates, 0, 0, South + 30);
+        p.Put(Barriers.Ruin, -2, 8);
+        p.Put(Barriers.Ruin, -7, 3, West);
     }
 
     static void Post(SitePlan p)
     {
-        p.Put(Barriers.Sandbags, 0, 0);
-        p.Put(Stores.ArmyCrates, 0, -5, South);
+        p.Put(Stores.ArmyCrates, 0, 0, South);
+        p.Put(Barriers.Sandbags, 0, 6);
     }
 
     static void Flotsam(SitePlan p)

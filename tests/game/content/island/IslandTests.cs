@@ -130,6 +130,19 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void The_bots_of_a_zone_appear_under_the_open_sky_and_clear_of_its_loot()
+    {
+        // Nearer than this, a bot that appears while a player loots is upon him before he can see it come.
+        const float LootClearance = 30;
+        var hidden = Layout.Zones.SelectMany(zone => zone.SpawnPoints.Where(point =>
+                PhysicsWorld.CastLine(point + Vector3.Up * 0.5f, point + Vector3.Up * 30, out _, Layers.Ground)
+                || zone.Loot.Any(spot => spot.Position.DistanceTo(point) < LootClearance)))
+            .Select(Describe)
+            .ToArray();
+        Assert.True(hidden.Length == 0, $"{hidden.Length} hidden: {string.Join("; ", hidden.Take(12))}");
+    }
+
+    [Fact]
     public void Every_place_of_a_few_houses_has_armour_beside_its_guns()
     {
         // Every house has its first loot spot before any has a second.
