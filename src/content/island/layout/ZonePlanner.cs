@@ -26,6 +26,9 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
         LootKind.Armour, LootKind.Gun, LootKind.Medicine,
     ];
 
+    /// <summary>What lies by a lone shed or hut, nearest its middle first.</summary>
+    static readonly LootKind[] LoneKit = [LootKind.Gun, LootKind.Armour, LootKind.Ammunition];
+
     /// <summary>What lies in a building's second nook and on.</summary>
     static readonly LootKind[] Deck =
     [
@@ -189,20 +192,17 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
         ];
     }
 
-    /// <summary>A lone shed or hut always has a gun, in the nook nearest its middle, and a little beside it.</summary>
-    LootSpot[] LoneLoot(SitePlan plan)
-    {
-        return
-        [
-            .. plan.Nooks.SelectMany(group => group).OrderBy(nook => nook.DistanceTo(Middle(plan)))
-                .Take(plan.Site.LootCount)
-                .Select((nook, rank) => new LootSpot(
-                    nook,
-                    random.Between(0, 360),
-                    rank == 0 ? LootKind.Gun : Deck[dealt++ % Deck.Length],
-                    TierIn(plan.Site))),
-        ];
-    }
+    /// <summary>
+    /// A lone shed or hut always has a gun, in the nook nearest its middle, and armour beside it: whoever lands out in
+    /// the country walks into the next place with bots.
+    /// </summary>
+    LootSpot[] LoneLoot(SitePlan plan) =>
+    [
+        .. plan.Nooks.SelectMany(group => group).OrderBy(nook => nook.DistanceTo(Middle(plan)))
+            .Take(plan.Site.LootCount)
+            .Select((nook, rank) => new LootSpot(
+                nook, random.Between(0, 360), LoneKit[rank % LoneKit.Length], TierIn(plan.Site))),
+    ];
 
     /// <summary>A building's nooks take their turns one by one, a big building's more often.</summary>
     float Turn(int rank, int nooks) => (rank + random.Between(0.5f, 1)) / MathF.Sqrt(nooks);

@@ -90,7 +90,7 @@ static class Country
                 IsLone = true,
                 Yaw = random.Between(0, 360),
                 Skirt = 16,
-                LootCount = 2,
+                LootCount = 3,
             });
         }
 
@@ -172,6 +172,6 @@ static class Country
     {
         p.Put(Stores.Crates, 0, 0, 15);
         p.Put(Stores.Barrels, 5, 2);
-        p.Put(Stores.Planks, -5, -2, 40);
+        p.Put(Stores.Crates, -5, -2, 40);
     }
 }
