@@ -128,11 +128,11 @@ static class Country
     }
 
     // Each keeps its gun in the open, by the stack in its middle and on the side away from any building, where a glider
-    // coming down sees it.
+    // coming down sees it. A building turns its door away from the stack.
     static void Hut(SitePlan p)
     {
-        p.Put(Stores.Logs, 0, 0);
-        p.Put(Cabin, -2, 9, South);
+        p.Put(Stores.Logs, 0, -2);
+        p.Put(Cabin, -1, 8);
     }
 
     static void Woodpile(SitePlan p)
@@ -144,8 +144,8 @@ static class Country
 
     static void FieldShed(SitePlan p)
     {
-        p.Put(Stores.Bales, 0, 0, South + 20);
-        p.Put(Workshop, 0, 10, South);
+        p.Put(Stores.Bales, 0, -2, South + 20);
+        p.Put(Workshop, 0, 8);
     }
 
     static void Ricks(SitePlan p)
