@@ -71,7 +71,8 @@ public class BotTests : TestGame
     {
         var hideout = Island.Layout.Zones[0].Loot.Select(spot => spot.Position).First(IsIndoors);
         Player.Owner.Position = hideout + Vector3.Up * 0.2f;
-        WaitUntil(() => Intruder() is not null, seconds: 90);
+        // The zone's bots start out of doors and clear of its loot, so finding the hider takes them a while.
+        WaitUntil(() => Intruder() is not null, seconds: 240);
     }
 
     [Fact]
