@@ -184,6 +184,43 @@ public sealed class CameraTests : TestGame
         Assert.Equal(staysBeyond, PlayerCamera.Instance.distance > behind + 1);
     }
 
+    /// <summary>
+    /// A bot comes up behind the player from where the camera hangs until he all but touches him. The camera first
+    /// comes in before him, and then goes out beyond him as he passes it, rather than being led into the player; its
+    /// lens never enters him on the way.
+    /// </summary>
+    [Fact]
+    public void A_bot_walking_up_behind_the_player_does_not_lead_the_camera_into_him()
+    {
+        const int Steps = 60;
+        const float From = 5.6f;
+        const float To = 0.9f;
+        StandAt(Player.Owner.Position, facing: Vector3.Forward);
+        var hanging = (View.Position - Player.Owner.Position).WithY(0).Unit();
+        var bot = Dummy(hanging * From).Owner;
+        Wait(0.5f);
+        Assert.True(PlayerCamera.Instance.distance < From, "the camera did not come in before the bot");
+
+        var lens = View.Get<Camera>();
+        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
+        var reach = (near * near + corner.LengthSquared()) / (2 * near);
+        for (var step = 0; step <= Steps; step++)
+        {
+            var behind = Maths.Blend(From, To, (float)step / Steps);
+            bot.Position = Island.GroundAt(Player.Owner.Position + hanging * behind);
+            Wait();
+            Assert.False(lens.Hidden == Player.Owner, $"the player is left out with the bot {behind} behind him");
+            var inBot = PhysicsWorld.TouchesBall(
+                View.Position + View.Forward * reach, reach, LayerSet.Of(Layers.Enemy), Player.Owner);
+            Assert.False(inBot, $"the lens at {View.Position} is in the bot {behind} behind the player");
+        }
+
+        Wait(1);
+        Assert.True(
+            PlayerCamera.Instance.distance > PlayerCamera.FootDistance - 1,
+            $"the camera stays {PlayerCamera.Instance.distance} behind the player, before the bot");
+    }
+
     /// <summary>Turns round once in a second and a half, looking up and then down, and returns the views.</summary>
     static List<Vector3> LookRound(Action<int> eachFrame)
     {

@@ -117,10 +117,20 @@ public sealed partial class PlayerCamera : OrbitCamera
         var middle = MiddleOf(followed, wanted, sight);
         var pivot = Swing(middle, wanted - middle, body, sight);
         var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax));
-        if (Crowded(pivot, sight, MathF.Min(distance, free)) is { } clearOfOthers)
-            free = clearOfOthers;
+
+        // Judged where the camera settles rather than where it is, so that it is not led in by someone who walks up
+        // behind the player after it has come in before him.
+        var settles = MathF.Min(free, HasLanded ? distanceMax : distance);
+        if (Crowded(pivot, sight, settles) is { } clearOfOthers)
+            (free, settles) = (clearOfOthers, clearOfOthers);
         if (HasLanded)
+        {
             AvoidCollisions(free);
+
+            // Easing out, it would pass through whoever stands between; it goes the rest of the way at once.
+            if (Crowded(pivot, sight, distance) is not null)
+                distance = settles;
+        }
 
         var place = pivot + outwards * MathF.Min(distance, free);
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
