@@ -221,6 +221,41 @@ public sealed class CameraTests : TestGame
             $"the camera stays {PlayerCamera.Instance.distance} behind the player, before the bot");
     }
 
+    /// <summary>
+    /// In the open, with a post or a wall standing behind the player: the camera stays out beyond a post, and the
+    /// player is drawn whole, but it comes in before a wall. The lens is in neither.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1f, true)]
+    [InlineData(0.5f, 3f, true)]
+    [InlineData(0.3f, 3.8f, true)]
+    [InlineData(4f, 3f, false)]
+    public void In_the_open_a_post_behind_the_player_does_not_bring_the_camera_in(
+        float halfWidth, float behind, bool staysOut)
+    {
+        StandAt(QuietSpot, facing: Vector3.Forward);
+        var hanging = -View.Forward.WithY(0).Unit();
+        var pivot = View.Position - hanging * PlayerCamera.Instance.distance;
+        var foot = Island.GroundAt(pivot + hanging * behind);
+        var obstacle = new SceneObject("Obstacle") { Layer = Layers.Environment, Position = foot };
+        obstacle.Rotation = Rotations.Looking(hanging);
+        obstacle.Add(new Collider { Shape = CollisionShape.Box(new Vector3(halfWidth * 2, 5, 0.6f), Vector3.Up * 2) });
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Wait();
+            Check($"{halfWidth} wide, {behind} behind");
+        }
+
+        var lens = View.Get<Camera>();
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(6)));
+        Assert.True(
+            staysOut == PlayerCamera.Instance.distance > PlayerCamera.FootDistance - 0.5f,
+            $"the camera hangs {PlayerCamera.Instance.distance} behind the player");
+        if (staysOut)
+            Assert.True(lens.Hidden is null && lens.Faded is null, "the player is not drawn whole");
+        obstacle.Destroy();
+    }
+
     /// <summary>Turns round once in a second and a half, looking up and then down, and returns the views.</summary>
     static List<Vector3> LookRound(Action<int> eachFrame)
     {

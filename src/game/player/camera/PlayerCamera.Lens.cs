@@ -21,6 +21,15 @@ public sealed partial class PlayerCamera
     /// </summary>
     const float BodyRoom = 0.9f;
 
+    /// <summary>How far to either side of the camera's way out a post or a trunk must leave the view clear.</summary>
+    const float SlimReach = 1.6f;
+
+    /// <summary>The lines on either side of the way out that look past a post; this many at most may meet it.</summary>
+    const int SlimLines = 4;
+
+    /// <summary>The steps in which the lens looks for room beyond a post.</summary>
+    const float SlimStep = 0.25f;
+
     /// <summary>What the lens keeps out of: the ground, buildings, rocks and props, and vehicles.</summary>
     static readonly LayerSet Solid = LayerSet.Of(Layers.Environment, Layers.Vehicle);
 
@@ -53,11 +62,63 @@ public sealed partial class PlayerCamera
         return middle;
     }
 
-    /// <summary>How far behind the pivot the camera can hang with its lens clear; never nearer than the lens.</summary>
-    static float Clearance(Vector3 pivot, in Sight sight, float wanted) =>
-        sight.Reach
-        + PhysicsWorld.CastBall(
-            new Ray(pivot, sight.Outwards), sight.Radius, wanted - sight.Reach, Solid, sight.Carrier);
+    /// <summary>
+    /// How far behind the pivot the camera can hang with its lens clear; never nearer than the lens. A post or a trunk
+    /// that stands wholly between brings it in only when <paramref name="passesSlim"/> is false: the choice of a
+    /// shoulder judges the room that each leaves by the nearest thing on the way.
+    /// </summary>
+    static float Clearance(Vector3 pivot, in Sight sight, float wanted, bool passesSlim = false)
+    {
+        var length = wanted - sight.Reach;
+        var room = PhysicsWorld.CastBall(new Ray(pivot, sight.Outwards), sight.Radius, length, Solid, sight.Carrier);
+        if (passesSlim && room < length && Beyond(pivot, sight, room, length) is { } past)
+        {
+            var onwards = new Ray(pivot + sight.Outwards * past, sight.Outwards);
+            room = past + PhysicsWorld.CastBall(onwards, sight.Radius, length - past, Solid, sight.Carrier);
+        }
+
+        return sight.Reach + room;
+    }
+
+    /// <summary>
+    /// How far out from the pivot the lens is clear again beyond what it met <paramref name="met"/> out, where that is
+    /// slim: a post, a lamp or a trunk, which the player is seen past on either side of, and through which he shows as
+    /// an outline. Null for a wall, a roof or a hill.
+    /// </summary>
+    static float? Beyond(Vector3 pivot, in Sight sight, float met, float length)
+    {
+        var furthest = MathF.Min(length, met + 2 * (sight.Radius + SlimReach));
+        for (var past = met + SlimStep; past <= furthest; past += SlimStep)
+        {
+            var centre = pivot + sight.Outwards * past;
+            if (PhysicsWorld.TouchesBall(centre, sight.Radius, Solid, sight.Carrier))
+                continue;
+
+            return IsSlim(pivot, centre, sight) ? past : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether what stands between two points is slim: of the lines along the way from one to the other and beside it,
+    /// at most a few are blocked, and the outermost on either side are clear.
+    /// </summary>
+    static bool IsSlim(Vector3 from, Vector3 to, in Sight sight)
+    {
+        var blocked = 0;
+        for (var line = -SlimLines; line <= SlimLines; line++)
+        {
+            var aside = sight.Right * (line * SlimReach / SlimLines);
+            if (PhysicsWorld.CastLine(from + aside, to + aside, out _, Solid, sight.Carrier)
+                && (Math.Abs(line) == SlimLines || ++blocked > SlimLines))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Where the lens, hung <paramref name="hung"/> behind the pivot, would be inside or against another character:
@@ -73,6 +134,15 @@ public sealed partial class PlayerCamera
 
         var way = new Ray(pivot, sight.Outwards);
         return sight.Reach + PhysicsWorld.CastBall(way, room, hung - sight.Reach, Bodies, sight.Carrier);
+    }
+
+    /// <summary>Whether the lens, hung <paramref name="hung"/> out, would be in anyone or anything.</summary>
+    static bool IsInTheWay(Vector3 pivot, in Sight sight, float hung)
+    {
+        var lensCentre = pivot + sight.Outwards * (hung - sight.Reach);
+        return hung > sight.Reach
+            && (Crowded(pivot, sight, hung) is not null
+                || PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier));
     }
 
     /// <summary>

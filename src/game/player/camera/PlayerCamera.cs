@@ -116,7 +116,7 @@ public sealed partial class PlayerCamera : OrbitCamera
         var wanted = followed.Position + Vector3.Up * (crawls ? OffSet0 : 0);
         var middle = MiddleOf(followed, wanted, sight);
         var pivot = Swing(middle, wanted - middle, body, sight);
-        var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax));
+        var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passesSlim: true);
 
         // Judged where the camera settles rather than where it is, so that it is not led in by someone who walks up
         // behind the player after it has come in before him.
@@ -127,8 +127,8 @@ public sealed partial class PlayerCamera : OrbitCamera
         {
             AvoidCollisions(free);
 
-            // Easing out, it would pass through whoever stands between; it goes the rest of the way at once.
-            if (Crowded(pivot, sight, distance) is not null)
+            // Easing out, it would pass through whoever or whatever stands between, so it goes all the way at once.
+            if (distance < settles && IsInTheWay(pivot, sight, distance))
                 distance = settles;
         }
 

@@ -24,6 +24,9 @@ sealed class CloseQuartersSection : IGallerySection
     /// <summary>The size of a tall cupboard, which a player can stand just behind.</summary>
     static readonly Vector3 Cupboard = new(2, 2.7f, 0.9f);
 
+    /// <summary>The size of a post or a slim trunk.</summary>
+    static readonly Vector3 Post = new(0.6f, 4, 0.6f);
+
     static readonly (string Name, Key? Key)[] Stances = [("standing", null), ("crouching", Key.C), ("crawling", Key.Z)];
 
     public string Name => "close";
@@ -57,6 +60,20 @@ sealed class CloseQuartersSection : IGallerySection
         }
 
         Moment(gallery, "close-in-the-open", hut + hutOut * 8, facing: -hutOut);
+
+        // A post right behind the player in the open: the camera stays out beyond it, and he shows through it.
+        var behind = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0).Unit();
+        var post = new SceneObject("Post") { Layer = Layers.Environment, Position = Player.Owner.Position + behind };
+        post.Rotation = Rotations.Looking(behind);
+        post.Add(new MeshView(MeshBuilder.Make(b => b.Box(Vector3.Up * 2, Post, Colour.Hex(0x6B4A2F)))));
+        post.Add(new Collider { Shape = CollisionShape.Box(Post, Vector3.Up * 2) });
+        Wait(0.5f);
+        gallery.Picture("close-post-behind-in-the-open");
+        post.Destroy();
+
+        // Thinned out by a wall at his back, with a gun in hand: the gun thins with him.
+        Arm(1);
+        Moment(gallery, "close-thinned-holding-a-gun", hut - hutOut * (HutDepth - Thinned), facing: hutOut);
 
         // A cupboard just before the player hides half of him, and the rest shows as an outline.
         var towardCamera = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0).Unit();
