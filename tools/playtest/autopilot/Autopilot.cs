@@ -74,10 +74,14 @@ public sealed class Autopilot(bool online, int seat = 0, int? newcomerSeed = nul
         distanceToDrop = distance;
     }
 
-    /// <summary>A newcomer picks one of the places that the plane passes, knowing nothing of what lies there.</summary>
+    /// <summary>
+    /// A newcomer picks one of the places that the plane passes, knowing nothing of what lies there. A lone shed's
+    /// zone, which has no bots, is no place to aim for.
+    /// </summary>
     static Vector3 AnyPlaceBelow(SceneObject plane, int seed)
     {
-        var passed = Island.Layout.Zones.Where(zone => IsNearLine(zone.Centre, plane)).ToList();
+        var passed = Island.Layout.Zones.Where(zone => zone.SpawnPoints.Count > 0 && IsNearLine(zone.Centre, plane))
+            .ToList();
         return passed.Count > 0 ? passed[new Random(seed).Next(passed.Count)].Centre : Island.Centre;
     }
 
