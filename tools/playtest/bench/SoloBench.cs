@@ -46,8 +46,10 @@ static class SoloBench
         FrameProfile.IsOn = true;
         foreach (var zone in Island.Layout.Zones)
         {
-            // No player crosses the island like this, so only the frames after the arrival are timed.
-            Player.Owner.Position = Island.GroundAt(zone.SpawnPoints[0]) + Vector3.Up * 0.1f;
+            // No player crosses the island like this, so only the frames after the arrival are timed. A lone shed's
+            // zone has no bots, and is stepped into at its middle.
+            var arrival = zone.SpawnPoints.Count > 0 ? zone.SpawnPoints[0] : zone.Centre;
+            Player.Owner.Position = Island.GroundAt(arrival) + Vector3.Up * 0.1f;
             for (var end = Clock.Time + FilledSeconds; Clock.Time < end;)
                 frames.Step();
             Player.Owner.Position = QuietSpot + Vector3.Up * 0.1f;
