@@ -8,12 +8,6 @@ public sealed class OnlineCrowdTests : PartyTest
     const float Seconds = 15;
     const float StrideSeconds = 1.5f;
 
-    // Two bodies may touch, but not sink into each other by more than this.
-    const float Give = 0.05f;
-
-    // A mesh may graze another body's surface, but not go into it by more than this.
-    const float Graze = 0.02f;
-
     [Fact]
     public void In_the_wait_room_a_crowd_pressing_on_two_players_keeps_every_arm_and_pack_out_of_every_body()
     {
@@ -48,7 +42,7 @@ public sealed class OnlineCrowdTests : PartyTest
                 {
                     var who = peer == Master ? "master" : "guest";
                     var seen = new List<string>();
-                    peer.Do(() => Shows.FindReachingIn(Characters(), Graze, Give, seen));
+                    peer.Do(() => Shows.FindReachingIn(Characters(), seen));
                     faults.AddRange(seen.Select(fault => $"on the {who}'s screen: {fault}"));
                 }
             }

@@ -8,12 +8,6 @@ public sealed class CrowdTests : TestGame
     const float Seconds = 20;
     const float StrideSeconds = 1.5f;
 
-    // Two bodies may touch, but not sink into each other by more than this.
-    const float Give = 0.05f;
-
-    // A mesh may graze another body's surface, but not go into it by more than this.
-    const float Graze = 0.02f;
-
     readonly List<string> faults = [];
 
     [Fact]
@@ -43,5 +37,5 @@ public sealed class CrowdTests : TestGame
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Distinct().Take(12))}");
     }
 
-    void Check() => Shows.FindReachingIn([Player.Owner, .. Stage.AllTagged(Tags.Enemy)], Graze, Give, faults);
+    void Check() => Shows.FindReachingIn([Player.Owner, .. Stage.AllTagged(Tags.Enemy)], faults);
 }

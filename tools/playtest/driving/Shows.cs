@@ -59,11 +59,17 @@ public static class Shows
         return (deepest, at);
     }
 
+    // Two bodies may touch, but not sink into each other by more than this.
+    const float Give = 0.05f;
+
+    // A mesh may graze another body's surface, but not go into it by more than this.
+    const float Graze = 0.02f;
+
     /// <summary>
-    /// Notes every character whose meshes reach into another's body by more than the graze, and every two bodies that
-    /// sink into each other by more than the give.
+    /// Notes every character whose meshes reach into another's body by more than a graze, and every two bodies that
+    /// sink into each other by more than they give.
     /// </summary>
-    public static void FindReachingIn(List<SceneObject> characters, float graze, float give, List<string> faults)
+    public static void FindReachingIn(List<SceneObject> characters, List<string> faults)
     {
         for (var i = 0; i < characters.Count; i++)
         {
@@ -72,7 +78,7 @@ public static class Shows
                 var (first, second) = (BodyOf(characters[i]), BodyOf(characters[j]));
                 var apart = first.Centre.WithY(0).DistanceTo(second.Centre.WithY(0));
                 var room = (first.Size.X + second.Size.X) / 2;
-                if (apart < room - give && first.Min.Y < second.Max.Y && second.Min.Y < first.Max.Y)
+                if (apart < room - Give && first.Min.Y < second.Max.Y && second.Min.Y < first.Max.Y)
                 {
                     var (one, another) = (Named(characters[i], characters), Named(characters[j], characters));
                     faults.Add($"{one} and {another} are {apart:0.00} apart");
@@ -89,7 +95,7 @@ public static class Shows
                     continue;
 
                 var (depth, point) = DeepestIn(BodyOf(other), Scratch);
-                if (depth > graze)
+                if (depth > Graze)
                 {
                     var (by, into) = (Named(reaching, characters), Named(other, characters));
                     var at = Quaternion.Inverse(reaching.Rotation).Turn(point - reaching.Position);
