@@ -13,7 +13,9 @@ public static class Ragdoll
         root.Layer = Layers.Ragdoll;
         var bones = Figure.AddBody(root, character, ownerScale: 1).Bones!;
 
-        var pelvis = Weigh(Bone.Pelvis, 14, CollisionShape.Box(new(0.42f, 0.2f, 0.26f), new(0, -0.04f, 0)));
+        // A death throws the pelvis alone. Light beside the rest, it knocks the body over where it stood, beside the box
+        // of its things, instead of flinging it head over heels through a doorway.
+        var pelvis = Weigh(Bone.Pelvis, 6, CollisionShape.Box(new(0.42f, 0.2f, 0.26f), new(0, -0.04f, 0)));
         var chest = Weigh(Bone.Spine3, 18, CollisionShape.Box(new(0.5f, 0.44f, 0.3f), new(0, 0.24f, 0)));
         var head = Weigh(Bone.Head, 6, CollisionShape.Sphere(0.2f, Skeleton.HeadCentre - Bone.Head.Rest()));
         chest.Owner.Add(new BallJoint { Parent = pelvis, Axis = Vector3.Up, Swing = 20, Twist = 25 });

@@ -125,7 +125,7 @@ public sealed class FigureTests : IDisposable
         Run(2.8f);
 
         var pelvis = doll.Child("RigPelvis").Position;
-        Assert.InRange(pelvis.Z, -14, -2);
+        Assert.InRange(pelvis.Z, -4, -1);
         Assert.All(doll.FindBelow<PhysicsBody>(), limb =>
         {
             Assert.InRange(limb.Owner.Position.Y, 0, 0.7f);

@@ -1,0 +1,42 @@
+using LoneIsle.Content;
+using static LoneIsle.Playtest.Hands;
+using static LoneIsle.Playtest.Staging;
+
+namespace LoneIsle.Playtest;
+
+/// <summary>Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie.</summary>
+sealed class MatchBodiesSection : IGallerySection
+{
+    const string Hut = "house 9 by 9";
+    const float Indoors = 3;
+
+    public string Name => "match-bodies";
+
+    public void Draw(Gallery gallery) => ShotDeadInADoorway(gallery);
+
+    /// <summary>The player shoots a bot in the door from inside: it falls out of the door, beside its box.</summary>
+    static void ShotDeadInADoorway(Gallery gallery)
+    {
+        var (_, sill, outwards) = Island.Doors.First(door => door.Building.StartsWith(Hut, StringComparison.Ordinal));
+        Land(sill - outwards * Indoors);
+        Player.isVip = true;
+        var bot = MatchController.Current.enemyPrefabs[3].Create(sill, Rotations.FromYaw((-outwards).Heading()))
+            .Get<Enemy>();
+        bot.SetWeaponOnActive(IsDownCreate: false);
+        bot.UnEquipArmour();
+        bot.m_Paths.Add(bot.Owner);
+        bot.Owner.Get<NavAgent>().IsStopped = true;
+        AimAt(sill + Vector3.Up * 1.2f);
+        gallery.Picture("shot-dead-in-a-doorway-before");
+
+        bot.hurtTarget = Player.Owner;
+        bot.TakeDamage(1000);
+        Wait(0.3f);
+        gallery.Picture("shot-dead-in-a-doorway-falling");
+        Wait(1.2f);
+        gallery.Picture("shot-dead-in-a-doorway-lying");
+        var side = new Vector3(outwards.Z, 0, -outwards.X);
+        gallery.PictureFrom("shot-dead-in-a-doorway-lying-from-outside", sill + outwards * 4 + side * 3 + Vector3.Up * 3,
+            sill + outwards * 1.5f);
+    }
+}
