@@ -11,6 +11,12 @@ public sealed class Figure
     /// </summary>
     public const float Reach = 0.9f;
 
+    /// <summary>
+    /// How far a figure that lies dead reaches from its feet, in world units at scale 1: 1.63 to 1.78, measured on
+    /// every character in the armour and helmet it wears.
+    /// </summary>
+    public const float LyingReach = 1.9f;
+
     Figure(SceneObject owner, int character, AnimationGraph graph, float ownerScale)
     {
         Body = AddBody(owner, character, ownerScale);

@@ -84,6 +84,7 @@ public static class PlayerTemplates
             jumpSpeed = 0.12f,
             fallSpeed = 10,
             meleeAttackDis = PlayerCamera.FootDistance + 3.2f,
+            LyingReach = Figure.LyingReach / scale,
             lookPos = lookPos,
             StandPos = Point("StandPos", Standing),
             CrouchPos = Point("CrouchPos", Crouching),

@@ -111,6 +111,9 @@ public abstract partial class PlayerController : ICircleCrosser
         canShoot = false;
         Rig.weapons[Drawn.weaponID].Shown = false;
         playerAni.SetInt(AnimatorKeys.WeaponType, weaponAnimation);
+
+        // The body lies where it fell, and the living stand round it rather than in it.
+        (player.Reach, player.GivesWay) = (Rig.LyingReach, false);
         Retire();
     }
 

@@ -133,7 +133,7 @@ static class Crowd
 
                 // An agent that a wall holds cannot give way, so the walker steps back, on its own mover.
                 var held = overlap - MathF.Max(0, Vector2.Dot(agent.Shove(way * overlap), way));
-                if (held > Unmoved)
+                if (held > Unmoved && walker.GivesWay)
                     walker.Move(-way.AtHeight(0) * held);
                 isShoving = true;
             }
@@ -145,8 +145,9 @@ static class Crowd
     }
 
     /// <summary>
-    /// Steps a walking character back, on its own mover, from other walkers, who each step back half the way, and from
-    /// the bodies of agents that are moved elsewhere, such as the copies of another game's bots, which do not give way.
+    /// Steps a walking character back, on its own mover, from other walkers, who each step back half the way or all of
+    /// it from one that does not give way, and from the bodies of agents that are moved elsewhere, such as the copies
+    /// of another game's bots, which do not give way either.
     /// </summary>
     static bool KeepWalkerApart(CharacterMover walker, int index)
     {
@@ -157,17 +158,20 @@ static class Crowd
             var other = CharacterMover.All[j];
             var room = Room(radius, reach, other.WorldRadius, other.WorldReach);
             var overlap = Overlap(walker.Owner.Position, other.Owner.Position, room, out var way);
-            if (overlap > Unmoved)
+            var shares = (walker.GivesWay ? 1 : 0) + (other.GivesWay ? 1 : 0);
+            if (overlap > Unmoved && shares > 0)
             {
-                walker.Move(way.AtHeight(0) * overlap / 2);
-                other.Move(-way.AtHeight(0) * overlap / 2);
+                if (walker.GivesWay)
+                    walker.Move(way.AtHeight(0) * overlap / shares);
+                if (other.GivesWay)
+                    other.Move(-way.AtHeight(0) * overlap / shares);
                 isShoving = true;
             }
         }
 
         foreach (var still in Known)
         {
-            if (still.IsRunning || !still.Owner.IsActive)
+            if (still.IsRunning || !still.Owner.IsActive || !walker.GivesWay)
                 continue;
 
             var room = Room(radius, reach, still.Radius, still.Reach);

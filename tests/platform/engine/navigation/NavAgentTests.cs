@@ -140,6 +140,28 @@ public sealed class NavAgentTests : EngineTest
         Assert.All(agents, agent => Assert.InRange(agent.Owner.Position.DistanceTo(agent.Destination), 0, 0.5f));
     }
 
+    /// <summary>
+    /// An agent is pressed into a walker from the side of a wall, which holds it: a walker that gives way steps back by
+    /// the whole overlap, and one that does not, such as a body lying dead, stays where it lies.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.9f)]
+    [InlineData(false, 0)]
+    public void A_walker_steps_back_from_an_agent_that_a_wall_holds_unless_it_does_not_give_way(
+        bool givesWay, float steppedBack)
+    {
+        Open(new Yard().Block(new(-10, 0, 1.5f), new(10, 3, 2)));
+        var walker = new SceneObject("Walker") { Position = Yard.Origin }
+            .Add(new CharacterMover { Reach = 1.5f, GivesWay = givesWay });
+        var agent = Agent(Yard.At(0, 0, 1));
+        agent.Destination = Yard.Origin;
+
+        Run(2);
+
+        AssertNear(Yard.At(0, 0, -steppedBack), walker.Owner.Position, 0.05f);
+        Assert.InRange(agent.Owner.Position.Z - Yard.Origin.Z, 0.95f, 1.1f);
+    }
+
     /// <summary>Two storeys on a plinth, with the door at -Z and the stairs along the wall at -X.</summary>
     static Yard House(float yaw) => new Yard()
         .Block(new(-7, -1, -7), new(7, 0.3f, 7), yaw)

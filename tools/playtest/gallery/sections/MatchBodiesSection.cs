@@ -4,15 +4,25 @@ using static LoneIsle.Playtest.Staging;
 
 namespace LoneIsle.Playtest;
 
-/// <summary>Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie.</summary>
+/// <summary>
+/// Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie, and bots that come up to the
+/// dead player, on his death card.
+/// </summary>
 sealed class MatchBodiesSection : IGallerySection
 {
     const string Hut = "house 9 by 9";
     const float Indoors = 3;
+    const int Comers = 5;
+    const float ComingFrom = 5;
 
     public string Name => "match-bodies";
 
-    public void Draw(Gallery gallery) => ShotDeadInADoorway(gallery);
+    public void Draw(Gallery gallery)
+    {
+        ShotDeadInADoorway(gallery);
+        gallery.NewGame();
+        BotsComeUpToTheDead(gallery);
+    }
 
     /// <summary>The player shoots a bot in the door from inside: it falls out of the door, beside its box.</summary>
     static void ShotDeadInADoorway(Gallery gallery)
@@ -38,5 +48,30 @@ sealed class MatchBodiesSection : IGallerySection
         var side = new Vector3(outwards.Z, 0, -outwards.X);
         gallery.PictureFrom("shot-dead-in-a-doorway-lying-from-outside", sill + outwards * 4 + side * 3 + Vector3.Up * 3,
             sill + outwards * 1.5f);
+    }
+
+    /// <summary>Bots walk at the middle of the dead player's body: they stand round it on his death card.</summary>
+    static void BotsComeUpToTheDead(Gallery gallery)
+    {
+        Land();
+        while (!Player.isDeath)
+            Player.TakeDamage(1000);
+        Wait(1);
+        var middle = Player.Owner.Child("RigSpine3").Position;
+        for (var i = 0; i < Comers; i++)
+        {
+            var bot = Dummy(Rotations.FromYaw(180 + 360f * i / Comers).Turn(Player.Owner.Forward) * ComingFrom);
+            bot.Owner.Get<NavAgent>().Destination = middle;
+        }
+
+        Wait(2);
+        gallery.Picture("bots-come-up-to-the-dead-death-card");
+
+        // From above, without the card that covers the view.
+        var hud = GameingEComedPaged.Instance.Owner;
+        hud.Shown = false;
+        var feet = Player.Owner.Position;
+        gallery.PictureFrom("bots-come-up-to-the-dead-from-above", feet + new Vector3(3, 6, -3), feet);
+        hud.Shown = true;
     }
 }

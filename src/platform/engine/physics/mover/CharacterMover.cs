@@ -50,6 +50,9 @@ public sealed partial class CharacterMover : Collider
         set;
     }
 
+    /// <summary>Whether others that press on it step it back. A body that lies still does not give way.</summary>
+    public bool GivesWay { get; set; } = true;
+
     /// <summary>The steepest slope that can be walked up, in degrees. A wall never can, whatever the limit.</summary>
     public float SlopeLimit { get; set; } = 65;
 
