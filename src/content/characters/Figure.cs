@@ -12,8 +12,8 @@ public sealed class Figure
     public const float Reach = 0.9f;
 
     /// <summary>
-    /// How far a figure that lies dead reaches from its feet, in world units at scale 1: 1.63 to 1.78, measured on
-    /// every character in the armour and helmet it wears.
+    /// How far a figure that lies on the ground reaches from its feet, in world units at scale 1: dead, 1.63 to 1.78,
+    /// measured on every character in the armour and helmet it wears; crawling with a rifle, 1.57.
     /// </summary>
     public const float LyingReach = 1.9f;
 

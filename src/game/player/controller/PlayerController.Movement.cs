@@ -223,6 +223,9 @@ public abstract partial class PlayerController
     void SetStance(bool crouch, bool crawl)
     {
         (isCrouch, isCrawl) = (crouch, crawl);
+
+        // Flat on the ground the body reaches far beyond the arms' swing, and the living stand round it.
+        player.Reach = crawl ? Rig.LyingReach : uprightReach;
         playerAni.SetBool(AnimatorKeys.Crouch, crouch);
         playerAni.SetBool(AnimatorKeys.Crawl, crawl);
         Light(Hud.CrouchBtn, crouch);

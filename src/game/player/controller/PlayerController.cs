@@ -15,6 +15,9 @@ public abstract partial class PlayerController(PlayerRig rig, ModeRules rules) :
 
     float cameraTurnspeed;
 
+    /// <summary>How far the body reaches from its feet on them, as the template gives it.</summary>
+    float uprightReach;
+
     /// <summary>The character played on this machine. In a new scene it is absent until one is made.</summary>
     public static PlayerController Local { get; protected set; } = null!;
 
@@ -87,6 +90,7 @@ public abstract partial class PlayerController(PlayerRig rig, ModeRules rules) :
     protected override void OnWake()
     {
         player = Owner.Get<CharacterMover>();
+        uprightReach = player.Reach;
         playerAni = Owner.Get<AnimationPlayer>();
         _AudioPlay = Owner.Get<PlayerAudioPlay>();
         RandomFakeImpact = Owner.Get<RandomFakeImpact>();

@@ -19,7 +19,9 @@ public sealed class PlayerRig
 
     public float fireDistance { get; init; } = 1000;
 
-    /// <summary>How far the body reaches from its feet once it lies dead, in the object's space.</summary>
+    /// <summary>
+    /// How far the body reaches from its feet while it lies on the ground, crawling or dead, in the object's space.
+    /// </summary>
     public required float LyingReach { get; init; }
 
     /// <summary>How far the camera may hang back while riding.</summary>

@@ -5,8 +5,8 @@ using static LoneIsle.Playtest.Staging;
 namespace LoneIsle.Playtest;
 
 /// <summary>
-/// Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie, and bots that come up to the
-/// dead player, on his death card.
+/// Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie, and bots that come up to a
+/// player who lies on the ground, dead on his death card or crawling.
 /// </summary>
 sealed class MatchBodiesSection : IGallerySection
 {
@@ -21,7 +21,9 @@ sealed class MatchBodiesSection : IGallerySection
     {
         ShotDeadInADoorway(gallery);
         gallery.NewGame();
-        BotsComeUpToTheDead(gallery);
+        BotsComeUpTo(gallery, isDead: true);
+        gallery.NewGame();
+        BotsComeUpTo(gallery, isDead: false);
     }
 
     /// <summary>The player shoots a bot in the door from inside: it falls out of the door, beside its box.</summary>
@@ -50,12 +52,24 @@ sealed class MatchBodiesSection : IGallerySection
             sill + outwards * 1.5f);
     }
 
-    /// <summary>Bots walk at the middle of the dead player's body: they stand round it on his death card.</summary>
-    static void BotsComeUpToTheDead(Gallery gallery)
+    /// <summary>Bots walk at the middle of the body of a player who lies on the ground: they stand round it.</summary>
+    static void BotsComeUpTo(Gallery gallery, bool isDead)
     {
+        const int Rifle = 7;
+        var name = isDead ? "bots-come-up-to-the-dead" : "bots-come-up-to-a-crawling-player";
         Land();
-        while (!Player.isDeath)
-            Player.TakeDamage(1000);
+        if (isDead)
+        {
+            while (!Player.isDeath)
+                Player.TakeDamage(1000);
+        }
+        else
+        {
+            Player.isVip = true;
+            Arm(Rifle);
+            Tap(Key.Z);
+        }
+
         Wait(1);
         var middle = Player.Owner.Child("RigSpine3").Position;
         for (var i = 0; i < Comers; i++)
@@ -65,13 +79,13 @@ sealed class MatchBodiesSection : IGallerySection
         }
 
         Wait(2);
-        gallery.Picture("bots-come-up-to-the-dead-death-card");
+        gallery.Picture(isDead ? $"{name}-death-card" : name);
 
         // From above, without the card that covers the view.
         var hud = GameingEComedPaged.Instance.Owner;
         hud.Shown = false;
         var feet = Player.Owner.Position;
-        gallery.PictureFrom("bots-come-up-to-the-dead-from-above", feet + new Vector3(3, 6, -3), feet);
+        gallery.PictureFrom($"{name}-from-above", feet + new Vector3(3, 6, -3), feet);
         hud.Shown = true;
     }
 }

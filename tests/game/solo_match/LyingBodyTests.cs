@@ -1,0 +1,65 @@
+using LoneIsle.Playtest;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>A player who lies on the ground, crawling or dead, is a body still: the living keep out of it.</summary>
+public sealed class LyingBodyTests : TestGame
+{
+    const int Comers = 6;
+    const float ComingFrom = 4;
+    const float LieDownSeconds = 1.5f;
+    const float WatchSeconds = 4;
+
+    // A mesh may graze another body, but not go into it by more than this.
+    const float Graze = 0.02f;
+
+    /// <summary>
+    /// An islander, the one drawn at three times the scale, and the hero whose body lies longest; dead, and crawling with
+    /// a rifle.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(6, true)]
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    public void Bots_that_walk_at_a_player_lying_on_the_ground_stand_round_his_body_not_in_it(int character, bool isDead)
+    {
+        const int Rifle = 7;
+        Settings.Skin.Set(character);
+        Land();
+        if (isDead)
+        {
+            while (!Player.isDeath)
+                Player.TakeDamage(1000);
+        }
+        else
+        {
+            Player.isVip = true;
+            Arm(Rifle);
+            Tap(Key.Z);
+        }
+
+        Wait(LieDownSeconds);
+
+        // Each heads for the middle of the body as it lies, from all round.
+        var middle = Player.Owner.Child("RigSpine3").Position;
+        var bots = Enumerable.Range(0, Comers)
+            .Select(i => Dummy(Rotations.FromYaw(360f * i / Comers).Turn(Vector3.Forward) * ComingFrom))
+            .ToList();
+        foreach (var bot in bots)
+            bot.Owner.Get<NavAgent>().Destination = middle;
+
+        var lying = new List<Vector3>();
+        var deepest = float.NegativeInfinity;
+        for (var since = 0f; since < WatchSeconds; since += Clock.NominalFrameTime)
+        {
+            Wait();
+            Shows.PointsOf(Player.Owner, lying);
+            foreach (var bot in bots)
+                deepest = MathF.Max(deepest, Shows.DeepestIn(Shows.BodyOf(bot.Owner), lying).Depth);
+        }
+
+        Assert.InRange(deepest, float.NegativeInfinity, Graze);
+    }
+}
