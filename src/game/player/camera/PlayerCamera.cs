@@ -71,7 +71,10 @@ public sealed partial class PlayerCamera : OrbitCamera
 
     public void EndRide() => (distanceMax, lens.FarClip) = (FootDistance, GroundFarClip);
 
-    /// <summary>Lifts the view from the ground to the horizon, unless the player pitches it first.</summary>
+    /// <summary>
+    /// Lifts the view from the ground to the horizon, unless the player pitches it down first. A look up goes on with the
+    /// lift, since from a dive at the pitch's lowest the first push alone would still show only grass.
+    /// </summary>
     public void LevelOut() => isLevelling = true;
 
     protected override void OnWake()
@@ -85,7 +88,7 @@ public sealed partial class PlayerCamera : OrbitCamera
     {
         var rate = lingMin * LookRate;
         Turn(yawRate: rate, pitchRate: rate / 2);
-        isLevelling &= y < LandedPitch && Controls.Axis(Axes.TouchVertical) == 0;
+        isLevelling &= y < LandedPitch && Controls.Axis(Axes.TouchVertical) >= 0;
         if (isLevelling)
             y = MathF.Min(y + LevellingDegreesPerSecond * Clock.FrameTime, LandedPitch);
         if (Player is { isCrawl: true })
