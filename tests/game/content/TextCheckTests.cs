@@ -28,6 +28,11 @@ public sealed class TextCheckTests : IDisposable
         { "three small lines", "\"Spend ten thousand crystals and earn a hero\" runs to 3 lines" },
         { "two small lines", "" },
         { "four whole lines", "\"Spend ten thousand crystals and earn a hero\" runs to 4 lines" },
+        { "notice on a card", "the grounds of \"Result\" and \"Bombs\" touch" },
+        { "notice nearly on a card", "the grounds of \"Result\" and \"Bombs\" touch" },
+        { "notice over a card", "" },
+        { "notice above a card", "" },
+        { "plate on a card", "" },
     };
 
     public void Dispose() => Assert.Empty(Log.FirstErrors);
@@ -61,6 +66,24 @@ public sealed class TextCheckTests : IDisposable
                 var words = screen switch { "tight" => "Tight", "roomy" => "Air", _ => "M" };
                 var inset = screen == "roomy" ? 10 : 2;
                 plate.Text(words, At.Fill(inset, 0, inset, 0), style);
+                break;
+            case "notice on a card" or "notice nearly on a card" or "notice over a card" or "notice above a card"
+                or "plate on a card":
+                // A card 200 high reaches 100 above the middle; a notice 36 high sits on it, on its edge, just clear
+                // of it, clear of it, or partly over it.
+                var card = canvas.Plate("Card", At.Centre(0, 0, 300, 200));
+                card.Text("Result", At.Row(20, 30, 20), style);
+                var noticeAt = screen switch
+                {
+                    "notice on a card" => 118,
+                    "notice nearly on a card" => 119,
+                    "notice over a card" => 110,
+                    _ => 124,
+                };
+                var notice = screen == "plate on a card"
+                    ? card.Plate("Inset", At.Row(80, 60, 20))
+                    : canvas.Plate("Notice", At.Centre(0, noticeAt, 200, 36));
+                notice.Text("Bombs", At.Fill(20, 0, 20, 0), style);
                 break;
             case "three small lines" or "two small lines" or "four whole lines":
                 var (width, height) = screen switch

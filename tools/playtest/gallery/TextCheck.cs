@@ -3,7 +3,8 @@ namespace LoneIsle.Playtest;
 /// <summary>
 /// Reads every text that the interface shows, in a window of each shape from 4:3 to 21:9. A text stays inside its
 /// own box, keeps a margin from the edges of the ground it stands on, crosses no other text that can be seen, does
-/// not show through a panel that lies wholly over it, and wraps to two lines at most.
+/// not show through a panel that lies wholly over it, and wraps to two lines at most. The grounds of two texts side by
+/// side keep a gap: a notice that touches a card reads as part of it.
 /// </summary>
 public static class TextCheck
 {
@@ -36,6 +37,9 @@ public static class TextCheck
     /// <summary>Lines that a wrapped text may run to; past them the words read as a block of small print.</summary>
     const int MostLines = 2;
 
+    /// <summary>Canvas units between the grounds of two texts that do not stand one on the other.</summary>
+    const float GroundGap = 2;
+
     /// <summary>The faults of the interface as it stands, in every shape of window; the window keeps its own.</summary>
     public static List<string> Faults()
     {
@@ -66,6 +70,7 @@ public static class TextCheck
 
         var faults = new List<string>();
         var seen = new List<(UiText Text, UiRect Rect)>();
+        var grounds = new List<(UiText Text, UiSighting Ground)>();
         foreach (var (index, sighting) in sightings.Index())
         {
             var isFaint = sighting.Graphic.Alpha * sighting.Opacity < FaintestText;
@@ -83,6 +88,8 @@ public static class TextCheck
                 faults.Add($"{Quote(text)} shows through the panel over it");
 
             seen.Add((text, rect));
+            if (GroundOf(text, sightings, order) is { } under && !grounds.Exists(known => known.Ground == under))
+                grounds.Add((text, under));
 
             // A text that its window cuts is on its way in or out of a list that scrolls.
             if (rect != sighting.Drawn)
@@ -109,6 +116,22 @@ public static class TextCheck
                 var common = firstRect.Overlap(secondRect);
                 if (common.Size.X > Tolerance && common.Size.Y > Tolerance)
                     faults.Add($"{Quote(first)} and {Quote(second)} overlap");
+            }
+        }
+
+        foreach (var (index, (first, firstGround)) in grounds.Index())
+        {
+            foreach (var (second, secondGround) in grounds.Skip(index + 1))
+            {
+                var (a, b) = (firstGround.Drawn, secondGround.Drawn);
+                if (Within(a, b, 0, 0) || Within(b, a, 0, 0))
+                    continue;
+
+                // Drawn one over the other, they are a card and what it covers; edge to edge, they look joined.
+                var apart = Vector2.Max(a.Min - b.Max, b.Min - a.Max);
+                var gap = MathF.Max(apart.X, apart.Y);
+                if (gap > -Tolerance && gap < GroundGap * firstGround.PixelsPerUnit - Tolerance)
+                    faults.Add($"the grounds of {Quote(first)} and {Quote(second)} touch");
             }
         }
 

@@ -146,6 +146,23 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
             OfflineEndAdsBtom = end.Video,
             OnlineEndAdsBtom = end.Video,
         });
+        root.Add(new StandAside([end.Root, pause.Root], [notices.Banners, .. status.Counters]));
         return new HudLayout(hud, maps.Arrow);
+    }
+
+    /// <summary>
+    /// Takes the warnings and the counters away while a card is up: the result and the pause card fill the middle of
+    /// the picture, and anything left standing beside them would touch them.
+    /// </summary>
+    sealed class StandAside(SceneObject[] cards, SceneObject[] pieces) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            var isCardUp = false;
+            foreach (var card in cards)
+                isCardUp |= card.Shown;
+            foreach (var piece in pieces)
+                piece.Shown = !isCardUp;
+        }
     }
 }

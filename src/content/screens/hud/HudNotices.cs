@@ -16,7 +16,6 @@ sealed class HudNotices
     /// <summary>Above the crosshair, clear of the player's figure, where he looks as he falls.</summary>
     static readonly At SpotlightPlace = At.Centre(0, 130, 18, 30);
 
-    readonly SceneObject banners;
 
     public HudNotices(SceneObject root)
     {
@@ -38,13 +37,16 @@ sealed class HudNotices
             .Text("", At.Fill(), Theme.Title.In(Theme.Accent)).Hugged().HuggedBy(countdown);
         countdown.Add(Indicator.Behind(WaitCaption));
 
-        banners = root.Box("Banners", At.Row(BannersTop, 0));
-        banners.Add<Stack>();
+        Banners = root.Box("Banners", At.Row(BannersTop, 0));
+        Banners.Add<Stack>();
         Poison = Banner("HudPoison", Pictograms.Skull, Theme.Poison);
         Bombs = Banner("HudBomb", Pictograms.Warning, Theme.Danger);
         Airdrop = Banner("HudAirdrop", Pictograms.Parachute, Theme.Crystal);
         OutOfRange = Banner("", Pictograms.Warning, Theme.Accent);
     }
+
+    /// <summary>The warnings, one under the other.</summary>
+    public SceneObject Banners { get; }
 
     public UiText KillFeed { get; }
     public UiText WaitCaption { get; }
@@ -56,7 +58,7 @@ sealed class HudNotices
 
     UiText Banner(string key, Sprite sign, Colour colour)
     {
-        var banner = banners.Plate("Banner", At.Top(0, 0, 58, BannerHeight), Theme.Ink.WithAlpha(0.78f)).Hidden();
+        var banner = Banners.Plate("Banner", At.Top(0, 0, 58, BannerHeight), Theme.Ink.WithAlpha(0.78f)).Hidden();
         banner.Border(colour.WithAlpha(0.8f));
         banner.Icon(At.Left(12, 0, 22, 22), sign, colour.Blend(Colour.White, 0.15f));
         return banner.Label(key, At.Fill(43, 0, 15, 0), Theme.Strong).Hugged();

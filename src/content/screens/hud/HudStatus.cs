@@ -37,6 +37,9 @@ sealed class HudStatus
     public UiText Kills { get; }
     public UiText Alive { get; }
 
+    /// <summary>The plates of both counters.</summary>
+    public SceneObject[] Counters => [Kills.Owner.Parent!, Alive.Owner.Parent!];
+
     static UiText Counter(SceneObject root, string name, float fromRight, float fromTop)
     {
         var plate = root.Plate(name, At.TopRight(fromRight, fromTop, CounterWidth, 50));

@@ -7,7 +7,7 @@ sealed class HudSection : IGallerySection
     const float ScopedView = 6;
 
     static readonly (string Name, int Width, int Height)[] OtherShapes = [("4x3", 1024, 768), ("21x9", 2520, 1080)];
-    static readonly string[] Busiest = ["loot", "fight", "scope-4x", "map", "pause"];
+    static readonly string[] Busiest = ["loot", "fight", "scope-4x", "map", "pause", "lost-warned"];
 
     public string Name => "hud";
 

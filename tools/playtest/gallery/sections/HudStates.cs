@@ -21,6 +21,7 @@ public static class HudStates
         ["spectating"] = hud => InMatch(hud).SpectatingPanel.Shown = true,
         ["won"] = hud => Ended(hud, "isFirst", place: 1, kills: 12),
         ["lost"] = hud => Ended(hud, "Sorry", place: 100, kills: 0),
+        ["lost-warned"] = LostWarned,
     };
 
     /// <summary>A new online HUD in that state.</summary>
@@ -128,6 +129,15 @@ public static class HudStates
         hud.SetTankFireButtonOn();
         hud.SetTankFireColdOn();
         hud.SetTankFill(0.4f);
+    }
+
+    /// <summary>Killed by a bomb in the storm, while an airdrop is on its way: every warning of the match is up.</summary>
+    static void LostWarned(GameingEComedPaged hud)
+    {
+        hud.SetPoisonTextOn();
+        hud.SetBombTextOn();
+        hud.SetParadropTextOn();
+        Ended(hud, "Sorry", place: 90, kills: 0);
     }
 
     static void Ended(GameingEComedPaged hud, string headline, int place, int kills)
