@@ -4,7 +4,95 @@ namespace LoneIsle.Game.Tests;
 
 public class PickupTests : TestGame
 {
+    const float SpawnerDelay = 5.5f;
+    const float Open = 3.5f;
+    const float KneeHeight = 0.5f;
+    const int LongestWalk = 300;
+
+    // The reach runs to the item's own collider, which stands this far out from its middle.
+    const float ItemRadius = 0.4f;
+
     public PickupTests() => Land();
+
+    /// <summary>
+    /// A newcomer stands round a gun as a zone's spawner laid it, and looks for the card and the ring: an item a step
+    /// away is his whichever side it lies, standing or crouching, and one a few steps off is not.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, false, true)]
+    [InlineData(-1, 0, false, true)]
+    [InlineData(1, 0, false, true)]
+    [InlineData(0, -1, false, true)]
+    [InlineData(0, 1, true, true)]
+    [InlineData(-1, 0, true, true)]
+    [InlineData(0, 3, false, false)]
+    [InlineData(3, 0, false, false)]
+    public void Loot_is_listed_and_ringed_within_reach_on_every_side_and_only_there(
+        float toTheRight, float ahead, bool crouching, bool isWithinReach)
+    {
+        var loot = LootInTheOpen();
+        if (crouching)
+            Tap(Key.C);
+        Player.Owner.Position = Island.GroundAt(loot.Position - new Vector3(toTheRight, 0, ahead));
+        Wait(0.3f);
+
+        var ring = loot.FindChild("Stand")!.FindChild("Reach")!;
+        Assert.Equal(crouching, Player.isCrouch);
+        Assert.Equal(
+            (isWithinReach, isWithinReach, isWithinReach),
+            (Hud.pickPanel.Shown, Player.IsWithinReach(loot), ring.Shown));
+    }
+
+    [Fact]
+    public void Walking_past_loot_lists_it_on_every_frame_that_it_is_within_reach()
+    {
+        var loot = LootInTheOpen();
+        Player.Owner.Position = Island.GroundAt(loot.Position + new Vector3(0.5f, 0, -Open));
+        Input.Press(Key.W);
+        var (listed, frames) = (0, 0);
+        for (; Player.Owner.Position.Z < loot.Position.Z + Open && frames < LongestWalk; frames++)
+        {
+            Wait();
+            var distance = Player.Owner.Position.DistanceTo(loot.Position);
+            var within = distance < Player.Rules.PickupReach + ItemRadius;
+            listed += within ? 1 : 0;
+            if (MathF.Abs(distance - Player.Rules.PickupReach - ItemRadius) > 0.1f)
+                Assert.True(within == Player.IsWithinReach(loot), $"{distance:0.00} m away on frame {frames}");
+        }
+
+        Input.Release(Key.W);
+        Assert.True(listed > 10, $"listed on {listed} of {frames} frames");
+    }
+
+    /// <summary>The first gun that a zone's spawners lay on level, open ground, with its bots taken away.</summary>
+    static SceneObject LootInTheOpen()
+    {
+        Player.isVip = true;
+        foreach (var zone in Island.Layout.Zones)
+        {
+            Player.Owner.Position = zone.Centre + Vector3.Up * 0.2f;
+            Wait(SpawnerDelay);
+            GamePangeViewod.Instance.enemyList.ForEach(bot => bot.Owner.Destroy());
+            GamePangeViewod.Instance.enemyList.Clear();
+            var loot = Stage.AllTagged(Tags.Weapon)
+                .FirstOrDefault(item => zone.Volume.DistanceTo(item.Position) == 0 && IsOpenRound(item.Position));
+            if (loot is not null)
+            {
+                (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = (180, 0);
+                return loot;
+            }
+        }
+
+        throw new InvalidOperationException("No zone lays a gun in the open.");
+    }
+
+    static bool IsOpenRound(Vector3 place) => Enumerable.Range(0, 8).All(turn =>
+    {
+        var rim = place + Rotations.FromYaw(turn * 45).Turn(Vector3.Forward) * Open;
+        return MathF.Abs(Island.GroundAt(rim).Y - place.Y) < 0.2f
+            && MathF.Abs(Island.GroundAt(place).Y - place.Y) < 0.05f
+            && !PhysicsWorld.CastLine(place + Vector3.Up * KneeHeight, rim + Vector3.Up * KneeHeight, out _, Layers.Ground);
+    });
 
     [Fact]
     public void A_gun_arrives_unloaded_and_the_same_gun_again_replaces_its_reserve()

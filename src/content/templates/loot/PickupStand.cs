@@ -1,7 +1,10 @@
 namespace LoneIsle.Content;
 
-/// <summary>Keeps a pickup's model upright above its glow, however the item was dropped, and turns it slowly.</summary>
-sealed class PickupStand(SceneObject model) : Component
+/// <summary>
+/// Keeps a pickup's model upright above its glow, however the item was dropped, and turns it slowly. Its reach ring
+/// shows while the local player can take it.
+/// </summary>
+sealed class PickupStand(SceneObject model, SceneObject reach) : Component
 {
     const float HoverHeight = 0.62f;
     const float BobHeight = 0.05f;
@@ -15,6 +18,9 @@ sealed class PickupStand(SceneObject model) : Component
     {
         if (Camera.Main?.Owner.Position.DistanceTo(Owner.Position) < AnimatedWithin)
             Pose();
+
+        var player = PlayerController.Local;
+        reach.Shown = player.Exists() && player.Enabled && player.IsWithinReach(Owner.Parent!);
     }
 
     void Pose()

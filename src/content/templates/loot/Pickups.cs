@@ -17,6 +17,17 @@ public static class Pickups
     /// <summary>The glow under an item, from common to rarest.</summary>
     static readonly Mesh[] Glows = [.. new[] { White, Cyan, Colour.Hex(0xC07BFF), Gold }.Select(Glow)];
 
+    /// <summary>
+    /// The ring round an item that the player can take from where he stands. From behind him an item a few steps
+    /// ahead looks as if it lay at his feet, and one that does lie there is hidden by his legs: the ring tells them
+    /// apart, and is wide enough to show on both sides of him.
+    /// </summary>
+    static readonly Mesh ReachRing = MeshBuilder.Make(b =>
+    {
+        using var lifted = b.At(0, 0.06f, 0);
+        b.Band(0.74f, 0.9f, Theme.Accent, sides: 24);
+    });
+
     static readonly Material GlowMaterial = new(Shader.Transparent) { IsDecal = true };
     static readonly Material Outlined = new(Shader.Outline);
 
@@ -127,7 +138,10 @@ public static class Pickups
         (pivot.LocalScale, pivot.LocalRotation) = (new Vector3(scale), Rotations.FromAngles(pitch, 0, 0));
         var model = pivot.AddChild("Model", -mesh.Extent.Centre);
         model.Add(new MeshView(mesh, Outlined) { CastsShadow = false, DrawDistance = DrawDistance });
-        stand.Add(new PickupStand(pivot));
+        var reach = stand.AddChild("Reach");
+        reach.Add(new MeshView(ReachRing, GlowMaterial) { CastsShadow = false, DrawDistance = DrawDistance });
+        reach.Shown = false;
+        stand.Add(new PickupStand(pivot, reach));
         return stand;
     }
 

@@ -36,6 +36,18 @@ public abstract partial class PlayerController
         }
     }
 
+    /// <summary>Whether the item is on the pick list of this frame, which nothing is while the player aims.</summary>
+    public bool IsWithinReach(SceneObject item)
+    {
+        foreach (var found in withinReach)
+        {
+            if (found.Owner == item)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Asks for the item if it is of any use; otherwise it stays where it lies.</summary>
     void cheakItem(SceneObject item)
     {
