@@ -74,6 +74,20 @@ public sealed class OnlinePickupTests : PartyTest
         AssertOnAll(false, () => IsThere(id));
     }
 
+    [Fact]
+    public void Each_player_sees_the_ring_of_an_item_within_his_own_reach_and_no_other()
+    {
+        var id = SetOut(Rifle);
+        var beyond = Party[2].Get(() => Me.Owner.Position) + Vector3.Back * Reach;
+        Party[2].Do(() => Me.Owner.Position = beyond);
+        Party.Run(0.5f);
+
+        bool[] ringed = [.. Party.Peers.Select(peer => peer.Get(() => Stage.All
+            .First(one => one.Find<NetView>() is { Id: var seen } && seen == id)
+            .FindChild("Stand")!.FindChild("Reach")!.Shown))];
+        Assert.Equal([true, true, false], ringed);
+    }
+
     /// <summary>Lays the item on quiet ground among three players who can all reach it, and tells its view.</summary>
     int SetOut(string item)
     {
