@@ -15,6 +15,10 @@ public static class Island
     /// <summary>One door of every kind of building on the island, with the way out of it.</summary>
     public static IReadOnlyList<(string Building, Vector3 Sill, Vector3 Outwards)> Doors => Prepared.Value.Doors;
 
+    /// <summary>The sheds, huts and stacks out in the country, each with the doors of its building if it has one.</summary>
+    public static IReadOnlyList<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites =>
+        Prepared.Value.LoneSites;
+
     /// <summary>Does the heavy work, on any thread.</summary>
     public static void Prepare() => _ = Prepared.Value;
 
@@ -54,7 +58,9 @@ public static class Island
 
         // A match opens on the view from the plane at the start of its line.
         scenery.MakeAheadFor(layout.Result.FlightLines.Select(line => line.Start));
-        return new Made(scenery, map.Result, layout.Result, FirstDoors(land));
+        var lone = plans.Where(plan => plan.Site.IsLone)
+            .Select(plan => (plan.Site.Name, plan.Site.Centre.AtHeight(plan.Site.Level), plan.Doors.ToArray()));
+        return new Made(scenery, map.Result, layout.Result, FirstDoors(land), [.. lone]);
     }
 
     /// <summary>The first door of each kind, in the order of building, that opens onto dry, level ground.</summary>
@@ -86,5 +92,6 @@ public static class Island
         Scenery Scenery,
         IslandMap Map,
         IslandLayout Layout,
-        List<(string Building, Vector3 Sill, Vector3 Outwards)> Doors);
+        List<(string Building, Vector3 Sill, Vector3 Outwards)> Doors,
+        List<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites);
 }

@@ -193,16 +193,22 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
     }
 
     /// <summary>
-    /// A lone shed or hut always has a gun, in the nook nearest its middle, and armour beside it: whoever lands out in
-    /// the country walks into the next place with bots.
+    /// A lone shed or hut always has a gun and armour beside it: whoever lands out in the country walks into the next
+    /// place with bots. Where it has a building, whose door looks away from the stack, the gun lies just inside the
+    /// door, since a player on foot makes for the building and would not see it behind the stack; elsewhere it lies in
+    /// the nook nearest the middle.
     /// </summary>
-    LootSpot[] LoneLoot(SitePlan plan) =>
-    [
-        .. plan.Nooks.SelectMany(group => group).OrderBy(nook => nook.DistanceTo(Middle(plan)))
-            .Take(plan.Site.LootCount)
-            .Select((nook, rank) => new LootSpot(
-                nook, random.Between(0, 360), LoneKit[rank % LoneKit.Length], TierIn(plan.Site))),
-    ];
+    LootSpot[] LoneLoot(SitePlan plan)
+    {
+        var near = plan.Doors.Select(door => door.Sill).DefaultIfEmpty(Middle(plan)).ToArray();
+        return
+        [
+            .. plan.Nooks.SelectMany(group => group).OrderBy(nook => near.Min(step => step.DistanceTo(nook)))
+                .Take(plan.Site.LootCount)
+                .Select((nook, rank) => new LootSpot(
+                    nook, random.Between(0, 360), LoneKit[rank % LoneKit.Length], TierIn(plan.Site))),
+        ];
+    }
 
     /// <summary>A building's nooks take their turns one by one, a big building's more often.</summary>
     float Turn(int rank, int nooks) => (rank + random.Between(0.5f, 1)) / MathF.Sqrt(nooks);

@@ -20,6 +20,10 @@ sealed class SitePlan
     /// <summary>The free nooks of each building and piece of cover.</summary>
     public List<Vector3[]> Nooks { get; } = [];
 
+    /// <summary>The doors of its buildings: the middle of each sill, and the way out.</summary>
+    public IEnumerable<(Vector3 Sill, Vector3 Outwards)> Doors => placed.SelectMany(owner => owner.Model.Doors.Select(
+        door => (owner.ToWorld(door.Sill), (owner.ToWorld(door.Sill + door.Outwards) - owner.ToWorld(door.Sill)).Unit())));
+
     public static SitePlan Lay(Landscape land, Site site, int seed)
     {
         var plan = new SitePlan(land, site, seed);

@@ -130,6 +130,29 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void A_lone_building_keeps_its_gun_where_one_who_walks_up_to_its_door_sees_it()
+    {
+        // A player on foot makes for the building; the stack in the middle hides what lies behind it.
+        const float FromDoor = 2;
+        const float Eye = 1.6f;
+        Vector3[] guns =
+        [
+            .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
+                .Select(spot => spot.Position),
+        ];
+        var buildings = Island.LoneSites.Where(site => site.Doors.Length > 0).ToArray();
+        var unseen = buildings
+            .Select(site => (site.Name, Gun: guns.MinBy(gun => gun.FlatDistanceTo(site.Centre)), site.Doors))
+            .Where(site => !site.Doors.Any(door => !PhysicsWorld.CastLine(
+                door.Sill + door.Outwards * FromDoor + Vector3.Up * Eye, site.Gun + Vector3.Up * 0.3f, out _,
+                Layers.Ground)))
+            .Select(site => $"{site.Name} ({Describe(site.Gun)})")
+            .ToArray();
+        Assert.NotEmpty(buildings);
+        Assert.True(unseen.Length == 0, $"{unseen.Length} of {buildings.Length}: {string.Join("; ", unseen.Take(12))}");
+    }
+
+    [Fact]
     public void The_bots_of_a_zone_appear_under_the_open_sky_and_clear_of_its_loot()
     {
         // Nearer than this, a bot that appears while a player loots is upon him before he can see it come.
