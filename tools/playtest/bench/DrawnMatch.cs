@@ -106,6 +106,8 @@ public static class DrawnMatch
                     Profile = $"{FrameProfile.Describe()}; {DrawCounts.Uploads} uploads, "
                         + $"{DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, "
                         + $"the outline worked out on {DrawCounts.EffectPixels} pixels, "
+                        + (DrawCounts.ProgramsCompiled.Count > 0
+                            ? $"programs compiled: {string.Join(", ", DrawCounts.ProgramsCompiled)}, " : "")
                         + $"{window.SwapMilliseconds:0.0} ms to show{passes}",
                 };
             }

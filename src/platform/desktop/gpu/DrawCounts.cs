@@ -16,11 +16,17 @@ public static class DrawCounts
     /// <summary>The meshes, textures and targets that were handed to the driver for the first time.</summary>
     public static int Uploads { get; internal set; }
 
+    /// <summary>The programs compiled for the driver, each with its switches, on the first frame that used it.</summary>
+    public static List<string> ProgramsCompiled { get; } = [];
+
     /// <summary>The pixels of the picture that the image effect was worked out on.</summary>
     public static long EffectPixels { get; internal set; }
 
     internal static void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
 
-    internal static void Reset() =>
+    internal static void Reset()
+    {
         (Calls, Triangles, ShadowTriangles, SceneryShadowTriangles, Uploads, EffectPixels) = (0, 0, 0, 0, 0, 0);
+        ProgramsCompiled.Clear();
+    }
 }

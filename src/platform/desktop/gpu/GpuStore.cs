@@ -22,7 +22,10 @@ sealed class GpuStore(Quality quality)
         if (quality.HasFineShading)
             features |= Features.Fine;
         if (!programs.TryGetValue((file, features), out var program))
+        {
             programs[(file, features)] = program = new ShaderProgram(file, features);
+            DrawCounts.ProgramsCompiled.Add($"{file} {features}");
+        }
         program.Use();
         return program;
     }
