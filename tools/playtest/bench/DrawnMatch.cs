@@ -85,8 +85,10 @@ public static class DrawnMatch
 
             var isDrawn = Clock.Time >= drawnFrom;
             var began = Stopwatch.GetTimestamp();
+            var workedBefore = ThreadTime.Milliseconds();
             GameLoop.Step(Clock.NominalFrameTime, isDrawn ? draw : null);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            var worked = ThreadTime.Milliseconds() - workedBefore;
             moments.Observe();
             if (!isDrawn)
                 continue;
@@ -103,7 +105,9 @@ public static class DrawnMatch
                 var passes = PassTimes.IsOn ? $"; passes {PassTimes.Describe()}" : "";
                 frame = frame with
                 {
-                    Profile = $"{FrameProfile.Describe()}; {DrawCounts.Uploads} uploads, "
+                    Profile = $"{FrameProfile.Describe()}; "
+                        + (worked is { } busy ? $"the main thread on a core {busy:0.0} ms; " : "")
+                        + $"{DrawCounts.Uploads} uploads, "
                         + $"{DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, "
                         + $"the outline worked out on {DrawCounts.EffectPixels} pixels, "
                         + (DrawCounts.ProgramsCompiled.Count > 0
