@@ -73,10 +73,11 @@ sealed unsafe class QuickClicks : IDisposable
             if (XGetEventData(display, ref next) == 0)
                 continue;
 
-            var detail = ((RawEvent*)next.Data)->Detail;
+            var raw = (RawEvent*)next.Data;
+            var detail = raw->Detail;
             if (next.Kind is RawKeyPress or RawKeyRelease)
             {
-                Keys.Take(detail, next.Kind == RawKeyPress);
+                Keys.Take(detail, next.Kind == RawKeyPress, raw->Time);
                 XFreeEventData(display, ref next);
                 continue;
             }
@@ -138,6 +139,9 @@ sealed unsafe class QuickClicks : IDisposable
     [StructLayout(LayoutKind.Explicit)]
     struct RawEvent
     {
+        // The X server's clock in milliseconds when the event was made.
+        [FieldOffset(40)] public ulong Time;
+
         // The key's code or the button's number.
         [FieldOffset(56)] public int Detail;
     }

@@ -38,6 +38,10 @@ sealed class RawKeys(nint display)
     ];
 
     readonly List<(KeyboardKey Key, int Character)> presses = [];
+    readonly HashSet<KeyboardKey> pressedAgainAtOnce = [];
+
+    // When each key was last pressed, by the X server's clock in milliseconds, kept from one gather to the next.
+    readonly ulong[] lastPressTimes = new ulong[256];
     bool shiftHeld;
     bool combiningHeld;
     bool isStateRead;
@@ -47,14 +51,26 @@ sealed class RawKeys(nint display)
     /// <summary>The presses since the last <see cref="Begin"/>, each with its character, or 0 for none.</summary>
     public IReadOnlyList<(KeyboardKey Key, int Character)> Presses => presses;
 
+    /// <summary>
+    /// The keys among <see cref="Presses"/> pressed again in the millisecond of their previous press. Raylib's
+    /// window library lets through only one press of a key a millisecond, as the input method may hand it the same
+    /// press twice, so it dropped the others. No hand presses a key that fast, but keys sent in a burst, as by a
+    /// remote desktop or an on-screen keyboard, reach the X server together when it is busy, and are stamped alike.
+    /// </summary>
+    public IReadOnlySet<KeyboardKey> PressedAgainAtOnce => pressedAgainAtOnce;
+
     public void Begin()
     {
         presses.Clear();
+        pressedAgainAtOnce.Clear();
         isStateRead = false;
     }
 
-    /// <summary>Takes one raw press or release. The modifiers are followed here, as raw events carry none.</summary>
-    public void Take(int keycode, bool isPress)
+    /// <summary>
+    /// Takes one raw press or release, made at the time given by the X server's clock. The modifiers are followed
+    /// here, as raw events carry none.
+    /// </summary>
+    public void Take(int keycode, bool isPress, ulong time)
     {
         var key = KeyOf(Keysym(keycode, 0, 0));
         if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift)
@@ -65,6 +81,11 @@ sealed class RawKeys(nint display)
 
         if (!isPress)
             return;
+
+        var code = (byte)keycode;
+        if (lastPressTimes[code] == time && key != KeyboardKey.Null)
+            pressedAgainAtOnce.Add(key);
+        lastPressTimes[code] = time;
 
         // The layout group and Caps Lock are read once a gather: they change far less often than keys are pressed.
         if (!isStateRead)

@@ -96,7 +96,7 @@ sealed class WindowInput : IDisposable
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
             typedCharacters.Add(code);
 
-        if (quickClicks?.Keys.Presses is { Count: > 0 } raw && LostSome(raw) && HoldsKept(raw))
+        if (quickClicks?.Keys is { Presses: { Count: > 0 } raw } rawKeys && LostSome(rawKeys) && HoldsKept(raw))
         {
             strokes.AddRange(raw);
             return;
@@ -115,19 +115,23 @@ sealed class WindowInput : IDisposable
     }
 
     /// <summary>
-    /// Raylib drops what is beyond its queues, and takes a release and a press of one key that come together for
-    /// the key repeating by itself, which it does not queue. The raw keyboard never repeats, so a key it saw pressed
-    /// more often than Raylib queued, in a poll where Raylib saw that key repeat, was lost. Nothing short of that
+    /// Raylib drops what is beyond its queues, takes a release and a press of one key that come together for the key
+    /// repeating by itself, which it does not queue, and drops a press made in the millisecond of that key's last
+    /// press. The raw keyboard never repeats, so a key it saw pressed more often than Raylib queued, in a poll where
+    /// Raylib saw that key repeat or the raw keyboard saw it pressed again at once, was lost. Nothing short of that
     /// evidence lets the raw list in, as it also holds presses the window never got, such as a desktop's shortcuts.
     /// </summary>
-    bool LostSome(IReadOnlyList<(KeyboardKey Key, int Character)> raw)
+    bool LostSome(RawKeys rawKeys)
     {
         if (pressedKeys.Count >= LibraryQueueLength || typedCharacters.Count >= LibraryQueueLength)
             return true;
 
+        var raw = rawKeys.Presses;
         foreach (var (key, _) in raw)
         {
-            if (key != KeyboardKey.Null && Raylib.IsKeyPressedRepeat(key) && RawCount(raw, key) > KeptCount(key))
+            var wasDropped = key != KeyboardKey.Null
+                             && (Raylib.IsKeyPressedRepeat(key) || rawKeys.PressedAgainAtOnce.Contains(key));
+            if (wasDropped && RawCount(raw, key) > KeptCount(key))
                 return true;
         }
 
