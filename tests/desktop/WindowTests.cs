@@ -31,18 +31,25 @@ public sealed class WindowTests
         Assert.Equal("ab⌫c←←d^v", StrokesSeen(window));
     }
 
-    // Without a pause, Raylib takes each BackSpace after the first for the key repeating by itself.
+    // Without a pause, Raylib takes each BackSpace after the first for the key repeating by itself, or drops those
+    // that the X server made in the millisecond of the one before. Without a number, the burst is sent in one write,
+    // so that the server makes most of it in the same millisecond, as it does with xdotool's keys when it is busy.
     [ScreenTheory]
     [InlineData(0)]
     [InlineData(3)]
-    public void A_burst_longer_than_the_window_library_keeps_between_two_frames_loses_no_key(int millisecondsApart)
+    [InlineData(null)]
+    public void A_burst_longer_than_the_window_library_keeps_between_two_frames_loses_no_key(int? millisecondsApart)
     {
         using var window = Open();
 
         // All of it is queued before the next poll, as after a long frame. The capital and the command show that the
         // modifiers are followed through the burst.
         var backSpaces = string.Join(' ', Enumerable.Repeat("BackSpace", 30));
-        VirtualScreen.Do($"key --delay {millisecondsApart} End {backSpaces} N e w c o m e r ctrl+v");
+        var keys = $"End {backSpaces} N e w c o m e r ctrl+v";
+        if (millisecondsApart is { } apart)
+            VirtualScreen.Do($"key --delay {apart} {keys}");
+        else
+            VirtualScreen.Burst(keys);
 
         Assert.Equal("→|" + new string('⌫', 30) + "Newcomer^v", StrokesSeen(window));
     }
