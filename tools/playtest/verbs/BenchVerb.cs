@@ -124,12 +124,18 @@ sealed class BenchVerb : IVerb
         GameLoop.Step(draw: window.Draw);
         var matchLoadSeconds = watch.Elapsed.TotalSeconds;
 
-        // A player has been in the wait area for half a minute by the time of the jump.
+        // A player has been in the wait area for half a minute by the time of the jump. The undrawn frames are timed
+        // without the window, as in their own runs: the zone walk leaps from zone to zone, and a window would build the
+        // scenery round each one at once, as after a cut, where a player arrives on foot.
         var precompileSeconds = Math.Round(precompiled.Result.TotalSeconds, 1);
+        var (renderer, monitor) = (Display.Renderer, Display.Monitor);
+        Display.Renderer = null;
         var descent = Next(SoloBench.Descent);
         Console.WriteLine($"The slowest frame of the descent: {descent.WorstProfile}");
         var zoneEntries = Next(SoloBench.ZoneEntries);
         Console.WriteLine($"The slowest frame on entering a zone: {zoneEntries.WorstProfile}");
+        (Display.Renderer, Display.Monitor) = (renderer, monitor);
+        window.Resize(1281, 720);
         var (triangles, shadowTriangles, calls) = (0L, 0L, 0);
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, () =>
         {
