@@ -127,8 +127,8 @@ static class Country
         return count % 2 == 0 ? ("Shed", FieldShed) : ("Ricks", Ricks);
     }
 
-    // Each keeps its gun in the open, by the stack in its middle and on the side away from any building, where a glider
-    // coming down sees it. A building turns its door away from the stack.
+    // A building turns its door away from the stack in the middle, and keeps the gun just inside it. Without one, the gun
+    // lies in the open by the stack, where a glider coming down sees it.
     static void Hut(SitePlan p)
     {
         p.Put(Stores.Logs, 0, -2);
