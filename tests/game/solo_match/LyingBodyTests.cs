@@ -25,31 +25,13 @@ public sealed class LyingBodyTests : TestGame
     [InlineData(6, false)]
     public void Bots_that_walk_at_a_player_lying_on_the_ground_stand_round_his_body_not_in_it(int character, bool isDead)
     {
-        const int Rifle = 7;
         Settings.Skin.Set(character);
         Land();
-        if (isDead)
-        {
-            while (!Player.isDeath)
-                Player.TakeDamage(1000);
-        }
-        else
-        {
-            Player.isVip = true;
-            Arm(Rifle);
-            Tap(Key.Z);
-        }
-
+        LieOnTheGround(isDead);
         Wait(LieDownSeconds);
 
         // Each heads for the middle of the body as it lies, from all round.
-        var middle = Player.Owner.Child("RigSpine3").Position;
-        var bots = Enumerable.Range(0, Comers)
-            .Select(i => Dummy(Rotations.FromYaw(360f * i / Comers).Turn(Vector3.Forward) * ComingFrom))
-            .ToList();
-        foreach (var bot in bots)
-            bot.Owner.Get<NavAgent>().Destination = middle;
-
+        var bots = ComeUpToTheBody(Comers, ComingFrom, Vector3.Forward);
         var lying = new List<Vector3>();
         var deepest = float.NegativeInfinity;
         for (var since = 0f; since < WatchSeconds; since += Clock.NominalFrameTime)

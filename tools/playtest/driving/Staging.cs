@@ -85,6 +85,37 @@ public static class Staging
         return bot;
     }
 
+    /// <summary>Lays the player on the ground: dead, or crawling with a rifle out and nothing able to hurt him.</summary>
+    public static void LieOnTheGround(bool isDead)
+    {
+        const int Rifle = 7;
+        if (isDead)
+        {
+            while (!Player.isDeath)
+                Player.TakeDamage(1000);
+            return;
+        }
+
+        Player.isVip = true;
+        Arm(Rifle);
+        Hands.Tap(Key.Z);
+    }
+
+    /// <summary>
+    /// <see cref="Dummy"/> bots, evenly round the player at a distance and the first on the given side, that walk at the
+    /// middle of his body as it lies now.
+    /// </summary>
+    public static List<Enemy> ComeUpToTheBody(int count, float from, Vector3 firstSide)
+    {
+        var middle = Player.Owner.Child("RigSpine3").Position;
+        var bots = Enumerable.Range(0, count)
+            .Select(i => Dummy(Rotations.FromYaw(360f * i / count).Turn(firstSide) * from))
+            .ToList();
+        foreach (var bot in bots)
+            bot.Owner.Get<NavAgent>().Destination = middle;
+        return bots;
+    }
+
     /// <summary>A <see cref="Dummy"/> with a patrol of one point, so that it lives and dies by the rules.</summary>
     public static Enemy Patrolling(Vector3 offset)
     {

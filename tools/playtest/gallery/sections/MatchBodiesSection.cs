@@ -55,29 +55,11 @@ sealed class MatchBodiesSection : IGallerySection
     /// <summary>Bots walk at the middle of the body of a player who lies on the ground: they stand round it.</summary>
     static void BotsComeUpTo(Gallery gallery, bool isDead)
     {
-        const int Rifle = 7;
         var name = isDead ? "bots-come-up-to-the-dead" : "bots-come-up-to-a-crawling-player";
         Land();
-        if (isDead)
-        {
-            while (!Player.isDeath)
-                Player.TakeDamage(1000);
-        }
-        else
-        {
-            Player.isVip = true;
-            Arm(Rifle);
-            Tap(Key.Z);
-        }
-
+        LieOnTheGround(isDead);
         Wait(1);
-        var middle = Player.Owner.Child("RigSpine3").Position;
-        for (var i = 0; i < Comers; i++)
-        {
-            var bot = Dummy(Rotations.FromYaw(180 + 360f * i / Comers).Turn(Player.Owner.Forward) * ComingFrom);
-            bot.Owner.Get<NavAgent>().Destination = middle;
-        }
-
+        ComeUpToTheBody(Comers, ComingFrom, Rotations.FromYaw(180).Turn(Player.Owner.Forward));
         Wait(2);
         gallery.Picture(isDead ? $"{name}-death-card" : name);
 
