@@ -6,10 +6,10 @@ public sealed class Figure
     const string BotModelName = "SA_Character";
 
     /// <summary>
-    /// How far a running figure's hands and feet swing from its axis, in world units at scale 1: 0.78 ahead and behind,
-    /// and up to 0.86 to the side as it turns in its stride.
+    /// How far a figure's hands and feet, and the gun it aims, reach from its axis, in world units at scale 1: running,
+    /// 0.78 ahead and behind and up to 0.86 to the side as it turns in its stride; aiming, up to 1.15 ahead.
     /// </summary>
-    public const float Reach = 0.9f;
+    public const float Reach = 1.2f;
 
     /// <summary>
     /// How far a figure that lies on the ground reaches from its feet, in world units at scale 1: dead, 1.63 to 1.78,

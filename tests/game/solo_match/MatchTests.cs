@@ -117,6 +117,43 @@ public class MatchTests : TestGame
         Assert.Equal((1, 2), (Settings.CareerWins.Get(), Settings.CareerKills.Get()));
     }
 
+    /// <summary>
+    /// A mount lands only on the ground: one that comes down on a car's roof stays up there until it is flown off. The
+    /// autopilot, which coasts down onto its mark with no key held, once sat on a roof for the rest of the match.
+    /// </summary>
+    [Fact]
+    public void The_autopilot_flies_its_mount_off_a_car_that_it_comes_down_on_and_lands()
+    {
+        const float Parking = 40;
+        Board();
+        var pilot = new Autopilot(online: false);
+        var car = Stage.All.Select(found => found.Find<CarControllOffline>()).First(found => found is not null)!;
+        var (parked, heldUp) = (false, false);
+        WaitUntil(
+            () =>
+            {
+                pilot.Step();
+                if (!Player.Exists())
+                    return false;
+
+                var feet = Player.Owner.Position;
+                var height = feet.Y - Island.GroundAt(feet).Y;
+                if (!parked && Match is { isLeave: true, isFly: true } && !Input.IsHeld(Key.W) && height < Parking)
+                {
+                    car.Owner.Place(Island.GroundAt(feet), Player.Owner.Rotation);
+                    parked = true;
+                }
+
+                heldUp |= parked && Player.curSummon.Exists()
+                    && Player.curSummon.Get<PhysicsBody>().Velocity.Y > -0.1f && height > 1;
+                return Match.isBegin;
+            },
+            seconds: 150);
+
+        Assert.True(parked && heldUp, $"parked {parked}, held up on the roof {heldUp}");
+        Assert.InRange(Player.Owner.Position.FlatDistanceTo(car.Owner.Position), 0, 10);
+    }
+
     [Fact]
     public void The_autopilot_wins_a_whole_match()
     {

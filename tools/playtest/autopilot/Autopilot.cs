@@ -24,6 +24,8 @@ public sealed class Autopilot(bool online, int seat = 0, int? newcomerSeed = nul
     Survivor? survivor;
     Vector3? dropPoint;
     float distanceToDrop = float.MaxValue;
+    float lastHeight = float.MaxValue;
+    float heldUpFor;
 
     /// <summary>Set once the end panel shows.</summary>
     public MatchOutcome? Outcome { get; private set; }
@@ -91,8 +93,14 @@ public sealed class Autopilot(bool online, int seat = 0, int? newcomerSeed = nul
     {
         // The glider coasts about this far.
         const float Coasting = 50;
+
+        // A mount lands only on the ground: on a car's roof it stays up until it is flown off.
+        const float HeldUpSeconds = 1;
+        var height = player.Owner.Position.Y;
+        heldUpFor = height < lastHeight ? 0 : heldUpFor + Clock.FrameTime;
+        lastHeight = height;
         var target = dropPoint ?? Island.Centre;
-        if (player.Owner.Position.FlatDistanceTo(target) < Coasting)
+        if (player.Owner.Position.FlatDistanceTo(target) < Coasting && heldUpFor < HeldUpSeconds)
             return;
 
         fingers.Aim(target);

@@ -6,7 +6,7 @@ namespace LoneIsle.Playtest;
 
 /// <summary>
 /// Bodies on the island: a bot shot dead in a doorway, as the player sees it fall and lie, and bots that come up to a
-/// player who lies on the ground, dead on his death card or crawling.
+/// player who lies on the ground, dead on his death card or crawling, and a bot who walks up to a player aiming at her.
 /// </summary>
 sealed class MatchBodiesSection : IGallerySection
 {
@@ -24,6 +24,34 @@ sealed class MatchBodiesSection : IGallerySection
         BotsComeUpTo(gallery, isDead: true);
         gallery.NewGame();
         BotsComeUpTo(gallery, isDead: false);
+        gallery.NewGame();
+        AimingAtABotThatWalksUp(gallery);
+    }
+
+    /// <summary>
+    /// At a tent camp, the player aims a shotgun at a bot who walks right up to him: his hands and gun stay out of her.
+    /// </summary>
+    static void AimingAtABotThatWalksUp(Gallery gallery)
+    {
+        const int Shotgun = 3;
+        var camp = Island.Layout.Zones.First(zone => zone.Name.StartsWith("Camp", StringComparison.Ordinal));
+        Land(camp.PatrolPath[0]);
+        Player.isVip = true;
+        Arm(Shotgun);
+        var ahead = Player.Owner.Forward;
+        var bot = Dummy(ahead * 4);
+        bot.Owner.Get<NavAgent>().Destination = Player.Owner.Position;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Input.MoveMouse(TravelTowards(bot.Owner.Position + Vector3.Up * 1.3f));
+            Wait();
+        }
+
+        gallery.Picture("aiming-at-a-bot-that-walks-up");
+        var (feet, side) = (Player.Owner.Position, new Vector3(ahead.Z, 0, -ahead.X));
+        var between = feet + ahead * 0.7f;
+        gallery.PictureFrom("aiming-at-a-bot-that-walks-up-from-the-side", between + side * 3.5f + Vector3.Up * 1.6f,
+            between + Vector3.Up * 1.3f);
     }
 
     /// <summary>The player shoots a bot in the door from inside: it falls out of the door, beside its box.</summary>
@@ -48,8 +76,8 @@ sealed class MatchBodiesSection : IGallerySection
         Wait(1.2f);
         gallery.Picture("shot-dead-in-a-doorway-lying");
         var side = new Vector3(outwards.Z, 0, -outwards.X);
-        gallery.PictureFrom("shot-dead-in-a-doorway-lying-from-outside", sill + outwards * 4 + side * 3 + Vector3.Up * 3,
-            sill + outwards * 1.5f);
+        var outside = sill + outwards * 4 + side * 3 + Vector3.Up * 3;
+        gallery.PictureFrom("shot-dead-in-a-doorway-lying-from-outside", outside, sill + outwards * 1.5f);
     }
 
     /// <summary>Bots walk at the middle of the body of a player who lies on the ground: they stand round it.</summary>
