@@ -116,7 +116,10 @@ public sealed partial class PlayerMoveControl(PlayerRig rig) : PlayerController(
         if (Network.IsMaster && IsOrphan && !isDeath)
             RemoveLeaver();
         if (!IsMine)
+        {
+            LieAsTheOwnerSays();
             return;
+        }
 
         SetIsGrounded();
         Summon();

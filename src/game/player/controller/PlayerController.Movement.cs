@@ -223,15 +223,22 @@ public abstract partial class PlayerController
     void SetStance(bool crouch, bool crawl)
     {
         (isCrouch, isCrawl) = (crouch, crawl);
-
-        // Flat on the ground the body reaches far beyond the arms' swing, and the living stand round it.
-        player.Reach = crawl ? Rig.LyingReach : uprightReach;
+        ReachAs(lying: crawl);
         playerAni.SetBool(AnimatorKeys.Crouch, crouch);
         playerAni.SetBool(AnimatorKeys.Crawl, crawl);
         Light(Hud.CrouchBtn, crouch);
         Light(Hud.CrawlBtn, crawl);
         lookPos.Position = StancePoint.Position;
     }
+
+    /// <summary>
+    /// A copy on another machine lies down and gets up as its owner's animator, which every copy is given, says: the
+    /// bots that run on this machine stand round its body too.
+    /// </summary>
+    protected void LieAsTheOwnerSays() => ReachAs(lying: playerAni.GetBool(AnimatorKeys.Crawl));
+
+    // Flat on the ground the body reaches far beyond the arms' swing, and the living stand round it.
+    void ReachAs(bool lying) => player.Reach = lying ? Rig.LyingReach : uprightReach;
 
     /// <summary>Hangs the camera's look target where the stance wants it.</summary>
     void LooKPosReset()
