@@ -7,6 +7,9 @@ public abstract partial class PlayerController
     /// <summary>Damage that falls off is measured from no nearer than this, so it stays finite.</summary>
     const float NearestFallOff = 0.5f;
 
+    /// <summary>A crosshair's line that runs closer than this to straight up or down passes the player nowhere.</summary>
+    const float MinimumFlat = 0.05f;
+
     float nextFire;
     float rocketReadyAt;
     bool autoFire;
@@ -205,9 +208,37 @@ public abstract partial class PlayerController
     void FireButtonOff() =>
         Hud.fireColdIma.Owner.Parent!.Shown = !ifAutoFire || Drawn.weaponID > Rules.LastAutoFiredWeapon;
 
-    /// <summary>The camera hangs behind the player, whose own body must not stop the shot.</summary>
-    bool CastCentreRay(float length, out RayHit hit) =>
-        PhysicsWorld.CastRay(playerCamera.CentreRay, out hit, length, ignored: Owner);
+    /// <summary>
+    /// The crosshair's line, cast from where it comes level with the player's back: the camera hangs behind him, and
+    /// neither his own body nor whoever or whatever stands between him and the camera stops the shot. Where the line
+    /// passes beside him, a wall between his body and the line does, since his gun cannot reach past it. The length is
+    /// counted from the camera.
+    /// </summary>
+    bool CastCentreRay(float length, out RayHit hit)
+    {
+        var line = playerCamera.CentreRay;
+        var skipped = isDrive ? 0 : Math.Clamp(PastTheBack(line), 0, length);
+        if (skipped == 0)
+            return PhysicsWorld.CastRay(line, out hit, length, ignored: Owner);
+
+        var start = line.At(skipped);
+        var feet = Owner.Position;
+        var body = feet.WithY(Math.Clamp(start.Y, feet.Y, feet.Y + player.Height * Owner.Scale.Y));
+        return PhysicsWorld.CastLine(body, start, out hit, ignored: Owner)
+            || PhysicsWorld.CastRay(new Ray(start, line.Direction), out hit, length - skipped, ignored: Owner);
+    }
+
+    /// <summary>How far along the line it passes the back of the player's body, seen from above; 0 if it starts past it.</summary>
+    float PastTheBack(in Ray line)
+    {
+        var level = line.Direction.WithY(0);
+        var flat = level.Length();
+        if (flat < MinimumFlat)
+            return 0;
+
+        var abreast = Vector3.Dot((Owner.Position - line.Origin).WithY(0), level) / (flat * flat);
+        return abreast - player.WorldRadius / flat;
+    }
 
     /// <summary>What a shot or swing hit, and what it does to a body and to a head.</summary>
     /// <param name="IsDeliberate">A swing or a charged shot, which is not wasted on the dead.</param>

@@ -1,0 +1,77 @@
+using LoneIsle.Content;
+using LoneIsle.Playtest;
+
+namespace LoneIsle.Game.Tests;
+
+/// <summary>Up close, the shot goes where the crosshair is, and nothing behind the player takes it.</summary>
+public sealed class AimTests : TestGame
+{
+    const int Rifle = 7;
+
+    public AimTests()
+    {
+        Land();
+        Player.isVip = true;
+        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
+            zone.Owner.Shown = false;
+    }
+
+    /// <summary>
+    /// In every tight spot of the island, turning round in each stance and firing, no shot lands behind the player's
+    /// back, however near the camera comes or wherever it hangs.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.C)]
+    public void Turning_round_in_a_tight_spot_no_shot_lands_behind_the_player(Key? stance)
+    {
+        const int Steps = 16;
+        const float TurnPixels = 190;
+        const float Margin = 0.1f;
+        Arm(Rifle);
+        if (stance is { } key)
+            Tap(key);
+
+        var faults = new List<string>();
+        var marks = new List<(SceneObject Mark, Vector3 At)>();
+        foreach (var (name, place, facing) in TightSpots.All)
+        {
+            Player.Owner.Position = place + Vector3.Up * 0.1f;
+            (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-facing).Heading(), 0);
+            Wait(0.5f);
+            for (var step = 0; step < Steps; step++)
+            {
+                Input.MoveMouse(new Vector2(TurnPixels, step % 4 == 0 ? 40 : -10));
+                Wait(0.3f);
+                Player.Drawn.realUseBullet = Player.Drawn.useBullet;
+                Remember(marks);
+                var looking = Player.playerCamera.CentreRay.Direction.WithY(0).Unit();
+                Tap(Key.MouseLeft);
+                foreach (var mark in NewMarks(marks))
+                {
+                    var ahead = Vector3.Dot(mark - Player.Owner.Position, looking);
+                    if (ahead < -Player.Owner.Get<CharacterMover>().WorldRadius - Margin)
+                        faults.Add($"{name}, step {step}: the shot landed {-ahead:0.00} behind him");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+    }
+
+    static void Remember(List<(SceneObject Mark, Vector3 At)> marks)
+    {
+        marks.Clear();
+        foreach (var mark in PoolController._instance.Owner.Children)
+        {
+            if (mark.Shown)
+                marks.Add((mark, mark.Position));
+        }
+    }
+
+    static IEnumerable<Vector3> NewMarks(List<(SceneObject Mark, Vector3 At)> before) =>
+        PoolController._instance.Owner.Children
+            .Where(mark => mark.Shown && !before.Contains((mark, mark.Position)))
+            .Select(mark => mark.Position)
+            .ToList();
+}
