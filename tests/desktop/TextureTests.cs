@@ -14,6 +14,11 @@ public sealed class TextureTests : IDisposable
     [InlineData(64, 64)]
     [InlineData(256, 16)]
     [InlineData(8, 128)]
+    [InlineData(81, 81)]
+    [InlineData(100, 37)]
+    [InlineData(3, 5)]
+    [InlineData(7, 1)]
+    [InlineData(1023, 1000)]
     public void The_smaller_copies_are_those_the_driver_would_make(int width, int height)
     {
         var dice = new Random(width + height);
@@ -26,8 +31,15 @@ public sealed class TextureTests : IDisposable
             pixels);
         Gl.GenerateMipmap(TextureTarget.Texture2D);
 
-        // A graphics card may filter in its own way; the software renderer that the game falls back on may not.
-        var tolerance = DrawsInSoftware ? 0 : 1;
+        // A graphics card may filter in its own way; the software renderer that the game falls back on may not. Where
+        // a side does not halve evenly, that renderer works each pixel's centre out with sums of its own, which now
+        // and then round a weight the other way: by a step or two of 255 in a few pixels. A card follows a rule of its
+        // own there, which the game does not copy.
+        var halvesEvenly = int.IsPow2(width) && int.IsPow2(height);
+        if (!halvesEvenly && !DrawsInSoftware)
+            return;
+
+        var tolerance = !halvesEvenly ? 2 : DrawsInSoftware ? 0 : 1;
         for (var level = 1; width > 1 || height > 1; level++)
         {
             (pixels, width, height) = Halving.Halve(pixels, width, height);

@@ -28,7 +28,7 @@ sealed class Scenery
     /// <summary>The tiles of the views that a scene opens on, made with the scenery. They are kept for good.</summary>
     public IReadOnlyDictionary<Tile, TileMeshes> MadeAhead { get; private set; } = new Dictionary<Tile, TileMeshes>();
 
-    /// <summary>What a first view draws of the scenery: the tiles made ahead and the ground's pictures.</summary>
+    /// <summary>What a first view draws of the scenery: the tiles made ahead and the far ground's picture.</summary>
     public Showing FirstShows()
     {
         var meshes = new List<Mesh>();
@@ -41,7 +41,8 @@ sealed class Scenery
                 meshes.Add(water);
         }
 
-        return new Showing(meshes, AerialPicture is null ? [Paint.Splat] : [Paint.Splat, AerialPicture]);
+        // The ground's splat map is read by the grass alone, on the main thread; no program samples it.
+        return new Showing(meshes, AerialPicture is null ? [] : [AerialPicture]);
     }
 
     /// <summary>

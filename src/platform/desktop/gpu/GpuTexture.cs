@@ -27,10 +27,7 @@ sealed class GpuTexture(Texture source) : IDisposable
         if (hasMipmaps ? hasChanged : needsMipmaps)
         {
             hasMipmaps = true;
-            if (Halving.Suits(source))
-                UploadSmallerCopies();
-            else
-                Gl.GenerateMipmap(TextureTarget.Texture2D);
+            UploadSmallerCopies();
             SetTextureOption(GLEnum.TextureMinFilter, GLEnum.LinearMipmapNearest);
         }
     }
@@ -39,7 +36,9 @@ sealed class GpuTexture(Texture source) : IDisposable
 
     /// <summary>
     /// Halves the picture down to a pixel and hands over each copy. The driver would make them in a few times the
-    /// time, in one piece, on the frame that first shows the texture.
+    /// time, in one piece, on the frame that first shows the texture; and for sides that do not halve evenly it first
+    /// builds a program of its own to do so, which it keeps in no cache: 30 to 80 ms, once a run, in whichever frame
+    /// first shows such a picture.
     /// </summary>
     void UploadSmallerCopies()
     {
@@ -55,18 +54,19 @@ sealed class GpuTexture(Texture source) : IDisposable
 }
 
 /// <summary>
-/// The smaller copies of a texture as the driver makes them: each pixel the mean of two pixel pairs, each mean
-/// rounded up, across first and then down. The software renderer's own copies are the same to the bit.
+/// The smaller copies of a texture as the software driver makes them. Each is half the size, rounded down, and each
+/// of its pixels is the picture before it sampled with linear filtering at the pixel's centre, its weights in 256ths,
+/// each blend rounded: across first, then down. Where the sides halve evenly, that is the mean of two pixel pairs,
+/// each mean rounded up, the same to the bit; elsewhere the driver's sums now and then round a weight the other way.
 /// </summary>
 static class Halving
 {
-    /// <summary>Sides that halve evenly all the way down, which the means above make exactly.</summary>
-    public static bool Suits(Texture texture) =>
-        int.IsPow2(texture.Width) && int.IsPow2(texture.Height) && texture.Width * texture.Height > 1;
+    public static (uint[] Pixels, int Width, int Height) Halve(uint[] pixels, int width, int height) =>
+        int.IsPow2(width) && int.IsPow2(height) ? HalveEvenly(pixels, width, height) : Resample(pixels, width, height);
 
     // Its few calls, one for each picture, would never see it compiled beyond a quick first draft.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static (uint[] Pixels, int Width, int Height) Halve(uint[] pixels, int width, int height)
+    static (uint[] Pixels, int Width, int Height) HalveEvenly(uint[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
         var half = new uint[halfWidth * halfHeight];
@@ -84,6 +84,57 @@ static class Halving
         }
 
         return (half, halfWidth, halfHeight);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static (uint[] Pixels, int Width, int Height) Resample(uint[] pixels, int width, int height)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
+        var half = new uint[halfWidth * halfHeight];
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var (below, above, up) = rows[y];
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var (left, right, across) = columns[x];
+                var lower = Blend(pixels[below * width + left], pixels[below * width + right], across);
+                var upper = Blend(pixels[above * width + left], pixels[above * width + right], across);
+                half[y * halfWidth + x] = Blend(lower, upper, up);
+            }
+        }
+
+        return (half, halfWidth, halfHeight);
+    }
+
+    /// <summary>For each pixel along a halved side, the two it lies between and the weight of the second.</summary>
+    static (int First, int Second, int Weight)[] Taps(int side, int halfSide)
+    {
+        var taps = new (int, int, int)[halfSide];
+        var step = 1f / halfSide;
+        for (var i = 0; i < taps.Length; i++)
+        {
+            // The driver works the centre out in single precision, in this order, and rounds to the nearest 256th.
+            var centre = step * 0.5f + step * i;
+            var at = (int)MathF.Round(centre * side * 256f - 128f);
+            var first = at >> 8;
+            taps[i] = (Math.Clamp(first, 0, side - 1), Math.Clamp(first + 1, 0, side - 1), at & 0xFF);
+        }
+
+        return taps;
+    }
+
+    /// <summary>Each of the four bytes from the first value towards the second by a weight in 256ths, rounded.</summary>
+    static uint Blend(uint from, uint to, int weight)
+    {
+        var blended = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var (a, b) = ((int)(from >> shift & 0xFF), (int)(to >> shift & 0xFF));
+            blended |= (uint)(a + (((b - a) * weight + 128) >> 8)) << shift;
+        }
+
+        return blended;
     }
 
     /// <summary>The mean of each of the four bytes, rounded up, without one byte carrying into the next.</summary>
