@@ -112,6 +112,7 @@ public static class DrawnMatch
                         + $"the outline worked out on {DrawCounts.EffectPixels} pixels, "
                         + (DrawCounts.ProgramsCompiled.Count > 0
                             ? $"programs compiled: {string.Join(", ", DrawCounts.ProgramsCompiled)}, " : "")
+                        + (DrawCounts.ProgramsPrepared > 0 ? $"{DrawCounts.ProgramsPrepared} compiled ahead, " : "")
                         + $"{window.SwapMilliseconds:0.0} ms to show{passes}",
                 };
             }

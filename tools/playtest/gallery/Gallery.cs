@@ -28,6 +28,12 @@ sealed class Gallery(Renderer renderer, string folder, string language)
     /// <summary>What <see cref="TextCheck"/> found in the pictures of screens.</summary>
     public int TextFaults { get; private set; }
 
+    /// <summary>
+    /// The pictures that compiled a program. The renderer compiles them all ahead, so one compiled here is one that a
+    /// player's frame would wait for.
+    /// </summary>
+    public int LateCompiles { get; private set; }
+
     public void NewGame(int seed = 1)
     {
         Errors += Verdict.ShowErrors();
@@ -48,6 +54,12 @@ sealed class Gallery(Renderer renderer, string folder, string language)
     {
         Png.Write(Claim(name), renderer.Capture());
         Console.WriteLine($"{name}: {DrawCounts.Triangles} triangles in {DrawCounts.Calls} calls, shadows included");
+        if (DrawCounts.ProgramsCompiled.Count > 0)
+        {
+            Console.WriteLine($"{name}: compiled, not ahead: {string.Join(", ", DrawCounts.ProgramsCompiled)}");
+            LateCompiles++;
+        }
+
         foreach (var fault in TextCheck.Faults())
         {
             Console.WriteLine($"{name}: text fault in {fault}");

@@ -34,6 +34,7 @@ sealed class GalleryVerb : IVerb
     {
         folder.Create();
         using var window = new GameWindow(DesktopGame.Title, hidden: true, quality);
+        window.Renderer.PrepareAll();
         var gallery = new Gallery(window.Renderer, folder.FullName, language);
         foreach (var section in sections.Where(section => only is [] || only.Contains(section.Name)))
         {
@@ -42,7 +43,8 @@ sealed class GalleryVerb : IVerb
         }
 
         gallery.NewGame();
-        var isSound = gallery.Errors == 0 && gallery.TextFaults == 0;
-        return Verdict.Print(new { gallery.Pictures, gallery.Errors, gallery.TextFaults }, isSound);
+        var isSound = gallery.Errors == 0 && gallery.TextFaults == 0 && gallery.LateCompiles == 0;
+        var figures = new { gallery.Pictures, gallery.Errors, gallery.TextFaults, gallery.LateCompiles };
+        return Verdict.Print(figures, isSound);
     }
 }

@@ -19,6 +19,9 @@ public static class DrawCounts
     /// <summary>The programs compiled for the driver, each with its switches, on the first frame that used it.</summary>
     public static List<string> ProgramsCompiled { get; } = [];
 
+    /// <summary>The programs compiled ahead of any frame that draws with them.</summary>
+    public static int ProgramsPrepared { get; internal set; }
+
     /// <summary>The pixels of the picture that the image effect was worked out on.</summary>
     public static long EffectPixels { get; internal set; }
 
@@ -27,6 +30,7 @@ public static class DrawCounts
     internal static void Reset()
     {
         (Calls, Triangles, ShadowTriangles, SceneryShadowTriangles, Uploads, EffectPixels) = (0, 0, 0, 0, 0, 0);
+        ProgramsPrepared = 0;
         ProgramsCompiled.Clear();
     }
 }

@@ -7,10 +7,22 @@ sealed class GpuStore(Quality quality)
 {
     static readonly Texture White = Texture.Paint(1, 1, _ => Colour.White);
 
+    // One triangle with every input that a program may read.
+    static readonly Mesh Probe = new(
+        [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+        [uint.MaxValue, uint.MaxValue, uint.MaxValue], [0, 1, 2])
+    {
+        Uvs = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY],
+        Bones = [0, 0, 0],
+    };
+
+    static readonly Matrix4x4[] OnePlacement = [Matrix4x4.Identity];
+
     readonly Dictionary<(string, Features), ShaderProgram> programs = [];
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture));
     readonly Vector4[] boneRows = new Vector4[MeshView.MostBones * 3];
     readonly uint noVertices = Gl.GenVertexArray();
+    DrawSurface? aside;
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh));
 
@@ -28,6 +40,35 @@ sealed class GpuStore(Quality quality)
         }
         program.Use();
         return program;
+    }
+
+    /// <summary>
+    /// Compiles a program ahead of the frame that first wants it, and draws a triangle with it off screen, which has
+    /// the driver make its own code for the program as well. Either would otherwise hold up that frame.
+    /// </summary>
+    /// <returns>Whether the program was new.</returns>
+    public bool Prepare(string file, Features features)
+    {
+        if (quality.HasFineShading)
+            features |= Features.Fine;
+        if (programs.ContainsKey((file, features)))
+            return false;
+
+        var program = programs[(file, features)] = new ShaderProgram(file, features);
+        DrawCounts.ProgramsPrepared++;
+        aside ??= new DrawSurface(4, 4);
+        aside.Bind();
+        SetBlending(Blending.Opaque);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Disable(EnableCap.PolygonOffsetFill);
+        Gl.Disable(EnableCap.ScissorTest);
+        program.Use();
+        if (features.HasFlag(Features.Instanced))
+            Meshes[Probe].Draw(OnePlacement);
+        else
+            Meshes[Probe].Draw();
+        return true;
     }
 
     /// <summary>As <see cref="Use"/>, and tells the program where the view or its bones stand.</summary>

@@ -87,6 +87,36 @@ sealed class MeshPainter(GpuStore store)
         }
     }
 
+    /// <summary>Every program that these draws may ask for.</summary>
+    public static IEnumerable<(string File, Features Features)> Programs()
+    {
+        Shader[] shaders =
+            [Shader.Lit, Shader.Terrain, Shader.Outline, Shader.Water, Shader.Cloud, Shader.Unlit, Shader.Transparent];
+        foreach (var (file, features) in shaders.Select(ProgramOf).Distinct())
+        {
+            Features[] lighting = file == "Lit"
+                ? [Features.None, Features.Shadowed, Features.Faded, Features.Shadowed | Features.Faded]
+                : [Features.None];
+            foreach (var textured in new[] { Features.None, Features.Textured })
+            {
+                foreach (var lit in lighting)
+                {
+                    yield return (file, features | textured | lit);
+                    yield return (file, features | textured | lit | Features.Skinned);
+                }
+            }
+        }
+
+        foreach (var file in new[] { "Outline", "Normals" })
+        {
+            yield return (file, Features.None);
+            yield return (file, Features.Skinned);
+        }
+
+        yield return ("Lit", Features.Instanced);
+        yield return ("Lit", Features.Instanced | Features.Shadowed);
+    }
+
     static (string File, Features Features) ProgramOf(Shader shader) =>
         shader == Shader.Terrain ? ("Lit", Features.Mottled)
         : shader == Shader.Outline ? ("Lit", Features.Pulsing)

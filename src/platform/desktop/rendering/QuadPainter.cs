@@ -6,6 +6,8 @@ namespace LoneIsle.Desktop;
 /// <summary>Draws sprites and particles; neighbours in the order that share a picture share a call.</summary>
 sealed class QuadPainter(GpuStore store)
 {
+    public static readonly (string File, Features Features) Program = ("Unlit", Features.Textured | Features.Fogged);
+
     readonly VertexStream<Corner> stream = new(dimensions: 3);
     readonly List<Quad> quads = [];
     readonly List<Corner> corners = [];
@@ -42,7 +44,7 @@ sealed class QuadPainter(GpuStore store)
         Gl.Disable(EnableCap.CullFace);
         Gl.Enable(EnableCap.PolygonOffsetFill);
         Gl.PolygonOffset(-2, -8);
-        var program = store.Use("Unlit", Features.Textured | Features.Fogged);
+        var program = store.Use(Program.File, Program.Features);
         program.Set("placeRows", [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ]);
         program.Set("tint", Vector4.One);
         program.Set("uvPlace", new Vector4(1, 1, 0, 0));

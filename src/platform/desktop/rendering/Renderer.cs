@@ -10,6 +10,7 @@ public sealed class Renderer : IRenderer
     readonly ShadowMaps shadows;
     readonly ScenePainter scene;
     readonly UiPainter ui;
+    readonly Queue<(string File, Features Features)> ahead;
     DrawSurface? picture;
     long scenesReadied;
 
@@ -20,6 +21,16 @@ public sealed class Renderer : IRenderer
         shadows = new ShadowMaps(store, quality);
         scene = new ScenePainter(store);
         ui = new UiPainter(store);
+        ahead = new([.. ScenePainter.Programs(), .. ShadowMaps.Programs, UiPainter.Program, Finish]);
+    }
+
+    (string File, Features Features) Finish => ("Finish", quality.Samples == 1 ? Features.Smoothed : Features.None);
+
+    /// <summary>Compiles every program that frames may draw with at once, rather than one a frame.</summary>
+    public void PrepareAll()
+    {
+        while (ahead.Count > 0)
+            PrepareNext();
     }
 
     /// <summary>What the window would show now, at the size of the <see cref="Display"/>.</summary>
@@ -104,7 +115,24 @@ public sealed class Renderer : IRenderer
         PassTimes.End(Pass.Finish);
         ui.Draw();
         PassTimes.End(Pass.Interface);
+        PrepareNext();
         store.EndFrame();
+    }
+
+    /// <summary>
+    /// Compiles the next program that frames to come may draw with, unless one of them has already. One a frame costs
+    /// little, and they are all ready long before the first match.
+    /// </summary>
+    void PrepareNext()
+    {
+        while (ahead.TryDequeue(out var next))
+        {
+            if (!store.Prepare(next.File, next.Features))
+                continue;
+
+            Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            return;
+        }
     }
 
     void DrawMainView(Camera camera, bool isStill)
@@ -148,7 +176,7 @@ public sealed class Renderer : IRenderer
             return;
         }
 
-        var program = store.Use("Finish", quality.Samples == 1 ? Features.Smoothed : Features.None);
+        var program = store.Use(Finish.File, Finish.Features);
         program.Set("texel", new Vector4(1f / shown.Width, 1f / shown.Height, 0, 0));
         BindTexture(TextureSlot.Main, shown.ColourTexture);
         store.CoverScreen();

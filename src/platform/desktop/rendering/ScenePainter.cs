@@ -10,6 +10,10 @@ sealed class ScenePainter(GpuStore store)
     readonly MeshPainter meshes = new(store);
     readonly QuadPainter quads = new(store);
 
+    /// <summary>Every program that these draws may ask for.</summary>
+    public static IEnumerable<(string File, Features Features)> Programs() =>
+        [.. MeshPainter.Programs(), QuadPainter.Program, ("Sky", Features.None), ("Occlusion", Features.None)];
+
     public void Draw(Camera camera, DrawSurface surface, ShadowMaps? shadows)
     {
         Begin(camera, surface, shadows);

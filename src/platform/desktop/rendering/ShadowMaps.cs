@@ -23,6 +23,9 @@ sealed class ShadowMaps(GpuStore store, Quality quality)
     int framesUntilCheck;
     Camera? lastCamera;
 
+    public static readonly (string File, Features Features)[] Programs =
+        [("Caster", Features.None), ("Caster", Features.Skinned)];
+
     /// <summary>Takes the world to the kept map's texture coordinates and depth.</summary>
     public Matrix4x4 WorldToStatic =>
         kept.WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));

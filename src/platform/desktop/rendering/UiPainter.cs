@@ -5,6 +5,8 @@ namespace LoneIsle.Desktop;
 /// <summary>Draws the interface over the picture, at the window's own resolution.</summary>
 sealed class UiPainter(GpuStore store)
 {
+    public static readonly (string File, Features Features) Program = ("Interface", Features.None);
+
     readonly VertexStream<UiVertex> stream = new(dimensions: 2);
 
     public void Draw()
@@ -13,7 +15,7 @@ sealed class UiPainter(GpuStore store)
         if (list.Batches.IsEmpty)
             return;
 
-        store.Use("Interface").Set("pixelSize", new Vector4(new Vector2(2) / Display.Size, 0, 0));
+        store.Use(Program.File, Program.Features).Set("pixelSize", new Vector4(new Vector2(2) / Display.Size, 0, 0));
         SetBlending(Blending.Alpha);
         Gl.Disable(EnableCap.CullFace);
         Gl.Enable(EnableCap.ScissorTest);
