@@ -256,6 +256,87 @@ public sealed class CameraTests : TestGame
         obstacle.Destroy();
     }
 
+    /// <summary>
+    /// Beside the stacks and walls of the lone sheds, huts and stacks the player steps right, left, back and right
+    /// again, with the keys alone, from many places round each, facing four ways. In every frame the view keeps its
+    /// heading; and hardly ever is it thrown, a point ahead leaping across the picture between two frames that both
+    /// show the player, or is he shown pushed beside the picture, neither head nor chest in it.
+    /// </summary>
+    [Fact]
+    public void Stepping_beside_stacks_and_walls_keeps_the_view_still_and_the_player_in_it()
+    {
+        const float Ahead = 10;
+        const float Leap = 0.1f;
+        const float MostThrown = 0.001f;
+        const float MostBeside = 0.01f;
+        (Key Key, float Seconds)[] steps = [(Key.D, 1.5f), (Key.A, 1.5f), (Key.S, 1), (Key.D, 0.7f)];
+        Player.isVip = true;
+        var lens = View.Get<Camera>();
+        var (frames, thrown, beside) = (0, new List<string>(), new List<string>());
+        foreach (var site in Kinds.Select(kind => Island.LoneSites.First(site => site.Name.StartsWith(kind))))
+        {
+            for (var round = 0; round < 16; round++)
+            {
+                var start = BesideTheStack(site.Centre, Rotations.FromYaw(round * 22.5f).Turn(Vector3.Forward));
+                for (var quarter = 0; quarter < 4; quarter++)
+                {
+                    var facing = Rotations.FromYaw(quarter * 90 + round * 22.5f).Turn(Vector3.Forward);
+                    StandAt(start, facing, isFloor: true);
+                    var point = Player.Owner.Position + facing * Ahead + Vector3.Up * 1.2f;
+                    var (heading, was) = (View.Forward.Heading(), (Vector3?)null);
+                    foreach (var (key, seconds) in steps)
+                    {
+                        Input.Press(key);
+                        for (var frame = 0; frame < seconds / Clock.NominalFrameTime; frame++, frames++)
+                        {
+                            Wait();
+                            var where = $"{site.Name}, {round * 22.5f} degrees round, facing {quarter * 90} more, {key}";
+                            if (MathF.Abs(Maths.TurnBetween(heading, View.Forward.Heading())) > 0.01f)
+                                faults.Add($"{where}: the view turned to {View.Forward.Heading()} from {heading}");
+                            var drawn = lens.Hidden != Player.Owner;
+                            var seen = lens.ToScreen(point);
+                            if (was is { } before && drawn && MathF.Abs(seen.X - before.X) > Leap * lens.ScreenSize.X)
+                                thrown.Add($"{where}: {(seen.X - before.X) / lens.ScreenSize.X:F2} of the width");
+                            if (drawn && !IsInPicture(inner: 1))
+                                beside.Add(where);
+                            was = drawn ? seen : null;
+                        }
+
+                        Input.Release(key);
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+        Assert.True(
+            thrown.Count <= MostThrown * frames,
+            $"the view was thrown in {thrown.Count} of {frames} frames:\n{string.Join('\n', thrown.Take(12))}");
+        Assert.True(
+            beside.Count <= MostBeside * frames,
+            $"the player stood beside the picture in {beside.Count} of {frames} frames:\n"
+            + string.Join('\n', beside.Distinct().Take(12)));
+    }
+
+    /// <summary>The kinds of lone site, each with its own stack and wall.</summary>
+    static readonly string[] Kinds = ["Shed", "Ricks", "Woodpile", "Hut", "Sheepfold"];
+
+    /// <summary>The first place out from the middle of a site along a way where the player stands clear.</summary>
+    static Vector3 BesideTheStack(Vector3 centre, Vector3 way)
+    {
+        const float Step = 0.25f;
+        const float Furthest = 14;
+        const float Clear = 0.8f;
+        for (var along = Step * 2; along < Furthest; along += Step)
+        {
+            var ground = Island.GroundAt(centre + way * along);
+            if (!PhysicsWorld.TouchesBall(ground + Vector3.Up, Clear, LayerSet.Solid, Player.Owner))
+                return ground;
+        }
+
+        return Island.GroundAt(centre + way * Furthest);
+    }
+
     /// <summary>Turns round once in a second and a half, looking up and then down, and returns the views.</summary>
     static List<Vector3> LookRound(Action<int> eachFrame)
     {
@@ -273,10 +354,12 @@ public sealed class CameraTests : TestGame
         return looks;
     }
 
-    /// <summary>The player's head or chest is in the picture, beyond the near clip and clear of its edges.</summary>
-    static bool IsInPicture()
+    /// <summary>
+    /// The player's head or chest is in the picture, beyond the near clip and within the share <paramref name="inner"/>
+    /// of the way from its middle to its edges.
+    /// </summary>
+    static bool IsInPicture(float inner = 0.9f)
     {
-        const float Inner = 0.9f;
         var lens = View.Get<Camera>();
         if (lens.Hidden == Player.Owner)
             return false;
@@ -285,7 +368,7 @@ public sealed class CameraTests : TestGame
         {
             var seen = lens.ToScreen(part.Position);
             var fromMiddle = Vector2.Abs(new Vector2(seen.X, seen.Y) / lens.ScreenSize * 2 - Vector2.One);
-            if (seen.Z > lens.NearClip && fromMiddle.X < Inner && fromMiddle.Y < Inner)
+            if (seen.Z > lens.NearClip && fromMiddle.X < inner && fromMiddle.Y < inner)
                 return true;
         }
 

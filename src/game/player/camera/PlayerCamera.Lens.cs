@@ -67,12 +67,21 @@ public sealed partial class PlayerCamera
     /// that stands wholly between brings it in only when <paramref name="passesSlim"/> is false: the choice of a
     /// shoulder judges the room that each leaves by the nearest thing on the way.
     /// </summary>
-    static float Clearance(Vector3 pivot, in Sight sight, float wanted, bool passesSlim = false)
+    static float Clearance(Vector3 pivot, in Sight sight, float wanted, bool passesSlim = false) =>
+        Clearance(pivot, sight, wanted, passesSlim ? Passing.Slim : Passing.Nothing, out _);
+
+    /// <summary>As above, passing what <paramref name="passing"/> allows; and whether it passed anything.</summary>
+    static float Clearance(Vector3 pivot, in Sight sight, float wanted, Passing passing, out Passing passed)
     {
+        passed = Passing.Nothing;
         var length = wanted - sight.Reach;
         var room = PhysicsWorld.CastBall(new Ray(pivot, sight.Outwards), sight.Radius, length, Solid, sight.Carrier);
-        if (passesSlim && room < length && Beyond(pivot, sight, room, length) is { } past)
+        if (passing != Passing.Nothing
+            && room < length
+            && Beyond(pivot, sight, room, length, out var isSlim) is { } past
+            && (isSlim || passing == Passing.Anything))
         {
+            passed = isSlim ? Passing.Slim : Passing.Anything;
             var onwards = new Ray(pivot + sight.Outwards * past, sight.Outwards);
             room = past + PhysicsWorld.CastBall(onwards, sight.Radius, length - past, Solid, sight.Carrier);
         }
@@ -80,12 +89,24 @@ public sealed partial class PlayerCamera
         return sight.Reach + room;
     }
 
+    /// <summary>What the camera may hang beyond, out from the pivot.</summary>
+    enum Passing
+    {
+        Nothing,
+
+        /// <summary>A post, a lamp or a trunk.</summary>
+        Slim,
+
+        /// <summary>Anything with room beyond it close behind.</summary>
+        Anything,
+    }
+
     /// <summary>
-    /// How far out from the pivot the lens is clear again beyond what it met <paramref name="met"/> out, where that is
-    /// slim: a post, a lamp or a trunk, which the player is seen past on either side of, and through which he shows as
-    /// an outline. Null for a wall, a roof or a hill.
+    /// How far out from the pivot the lens is clear again beyond what it met <paramref name="met"/> out; and whether
+    /// what it met is slim: a post, a lamp or a trunk, which the player is seen past on either side of, and through
+    /// which he shows as an outline, rather than a wall, a roof or a hill.
     /// </summary>
-    static float? Beyond(Vector3 pivot, in Sight sight, float met, float length)
+    static float? Beyond(Vector3 pivot, in Sight sight, float met, float length, out bool isSlim)
     {
         var furthest = MathF.Min(length, met + 2 * (sight.Radius + SlimReach));
         for (var past = met + SlimStep; past <= furthest; past += SlimStep)
@@ -94,9 +115,11 @@ public sealed partial class PlayerCamera
             if (PhysicsWorld.TouchesBall(centre, sight.Radius, Solid, sight.Carrier))
                 continue;
 
-            return IsSlim(pivot, centre, sight) ? past : null;
+            isSlim = IsSlim(pivot, centre, sight);
+            return past;
         }
 
+        isSlim = false;
         return null;
     }
 
@@ -147,7 +170,8 @@ public sealed partial class PlayerCamera
 
     /// <summary>
     /// Leaves the followed figure out of the picture while the lens is inside its body, which the near plane would cut
-    /// open, and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
+    /// open, or so close beside it that neither his head nor his chest is in the picture, which would leave a sliver of
+    /// him at its edge; and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
     /// </summary>
     void FadeWhenNear(Body? followed, Vector3 lensCentre, float radius)
     {
@@ -156,7 +180,7 @@ public sealed partial class PlayerCamera
             return;
 
         var apart = body.Gap(lensCentre, radius);
-        if (apart < 0)
+        if (apart < 0 || (apart < FigureReach + FadeReach && !Shows(body.Head) && !Shows(body.Chest)))
             lens.Hidden = body.Owner;
         else if (apart < FigureReach + FadeReach)
             (lens.Faded, lens.FadeKept) = (body.Owner, Maths.Blend(LeastKept, 1, apart / (FigureReach + FadeReach)));
@@ -169,12 +193,22 @@ public sealed partial class PlayerCamera
     readonly record struct Body(
         SceneObject Owner, Vector3 Feet, float Thickness, float Lowest, float Highest, Vector3 Head)
     {
+        public Vector3 Chest => Feet.WithY((Lowest + Highest) / 2);
+
         /// <summary>How far a ball is from the body; less than nothing where they overlap.</summary>
         public float Gap(Vector3 centre, float radius)
         {
             var above = MathF.Max(0, MathF.Max(Lowest - centre.Y, centre.Y - Highest));
             return new Vector2(centre.FlatDistanceTo(Feet), above).Length() - radius - Thickness;
         }
+    }
+
+    /// <summary>Whether a point lies in the picture, beyond the near clip.</summary>
+    bool Shows(Vector3 point)
+    {
+        var seen = lens.ToScreen(point);
+        var across = new Vector2(seen.X, seen.Y) / lens.ScreenSize;
+        return seen.Z > lens.NearClip && across.X is > 0 and < 1 && across.Y is > 0 and < 1;
     }
 
     static Body? BodyOf(SceneObject followed)

@@ -18,11 +18,35 @@ public sealed partial class PlayerCamera
     /// <summary>How much higher than the look point the camera hangs over a shoulder.</summary>
     const float ShoulderLift = 0.15f;
 
-    /// <summary>Seconds that a place just chosen is kept, while it has room or where nothing has.</summary>
+    /// <summary>
+    /// Metres a second that the pivot moves across the figure at most, unless a wall pushes it: as it slides along
+    /// a wall or past the end of a stack, the view glides rather than jumps.
+    /// </summary>
+    const float PivotSpeed = 3;
+
+    /// <summary>
+    /// Seconds that a place just chosen is kept while it has room, so that a turn past a door post does not swing the
+    /// camera to and fro.
+    /// </summary>
+    const float FreshSeconds = 0.5f;
+
+    /// <summary>Seconds that a shoulder keeps the camera after it has lost its room.</summary>
     const float HoldSeconds = 0.5f;
 
-    /// <summary>Seconds from straight behind to over a shoulder.</summary>
-    const float SwingSeconds = 0.25f;
+    /// <summary>Seconds that straight behind must stay roomy before the camera comes back from a shoulder.</summary>
+    const float ReturnSeconds = 1;
+
+    /// <summary>
+    /// Seconds from straight behind to over a shoulder. A step alone never throws the view sideways: the camera takes
+    /// them, and a swing that passes through the player leaves him out on the way.
+    /// </summary>
+    const float SwingSeconds = 0.5f;
+
+    /// <summary>
+    /// The seconds that each degree of the view's turn counts for in the times above: as the player turns, the room
+    /// round him changes quickly, and the camera keeps up with his turn, while a step alone leaves it steady.
+    /// </summary>
+    const float SecondsPerDegree = 0.05f;
 
     /// <summary>The share of the picture's half width and height within which the player counts as seen.</summary>
     const float SeenWithin = 0.8f;
@@ -33,14 +57,43 @@ public sealed partial class PlayerCamera
     /// <summary>Seconds since the camera chose where to swing.</summary>
     float sinceChosen;
 
+    /// <summary>Seconds since the shoulder the camera is over lost its room.</summary>
+    float crampedFor;
+
+    /// <summary>Seconds for which straight behind has been roomy.</summary>
+    float roomyFor;
+
     /// <summary>How far it has swung: -1 over the left shoulder, through 0 behind, to 1 over the right.</summary>
     float swing;
+
+    /// <summary>
+    /// Where the pivot hung last frame, from the middle of the figure: across the picture to the right, up, and out
+    /// towards the camera. Null where the camera follows no figure.
+    /// </summary>
+    Vector3? heldPivot;
+
+    /// <summary>The way out from the pivot to the camera last frame.</summary>
+    Vector3 lastOutwards;
+
+    /// <summary>The time that this frame counts for: its own, and more while the view turns.</summary>
+    float lapse;
+
+    /// <summary>The view turned this frame.</summary>
+    bool isTurning;
 
     /// <summary>What one frame's placement of the lens works with.</summary>
     readonly record struct Sight(Vector3 Outwards, Vector3 Looking, float Radius, float Reach, SceneObject Carrier)
     {
         /// <summary>The picture's right, level.</summary>
         public Vector3 Right => new Vector3(-Outwards.Z, 0, Outwards.X).Unit();
+
+        /// <summary>Level, out towards the camera.</summary>
+        public Vector3 Back => Outwards.WithY(0).Unit();
+
+        /// <summary>A way in the world, across the picture, up and back.</summary>
+        public Vector3 ToView(Vector3 way) => new(Vector3.Dot(way, Right), way.Y, Vector3.Dot(way, Back));
+
+        public Vector3 FromView(Vector3 way) => Right * way.X + Vector3.Up * way.Y + Back * way.Z;
     }
 
     /// <summary>
@@ -52,51 +105,89 @@ public sealed partial class PlayerCamera
         var behind = Reach(middle, toLook, sight);
         if (body is not { } figure)
         {
-            (shoulder, swing) = (0, 0);
+            (shoulder, swing, crampedFor, roomyFor, heldPivot) = (0, 0, 0, 0, null);
             return behind;
         }
 
+        var turned = lastOutwards.AngleTo(sight.Outwards);
+        (lapse, isTurning) = (Clock.FrameTime + turned * SecondsPerDegree, turned > 0.5f);
+        lastOutwards = sight.Outwards;
         var roomBehind = Room(behind, figure, sight);
-        var chosen = shoulder != 0 || swing != 0 || roomBehind < CrampedRoom
-            ? ChooseShoulder(middle, toLook, roomBehind, figure, sight)
-            : 0;
+        roomyFor = roomBehind >= OpenRoom ? roomyFor + lapse : 0;
+        var chosen = ChooseShoulder(middle, toLook, roomBehind, figure, sight);
         (shoulder, sinceChosen) = (chosen, chosen == shoulder ? sinceChosen + Clock.FrameTime : 0);
-        if (swing == shoulder)
-            return swing == 0 ? behind : Shoulder(middle, toLook, swing, figure, sight);
-
-        // A swing that would lose sight of the player, or pass through him, goes the rest of the way at once.
-        swing = Maths.Approach(swing, shoulder, Clock.FrameTime / SwingSeconds);
+        swing = Maths.Approach(swing, shoulder, lapse / SwingSeconds);
         var swung = swing == 0 ? behind : Shoulder(middle, toLook, swing, figure, sight);
-        var place = swung + sight.Outwards * MathF.Min(distance, Clearance(swung, sight, distance));
-        if (figure.Gap(place + sight.Looking * sight.Reach, sight.Radius) >= 0 && Sees(place, figure.Head, sight))
-            return swung;
+        if (isTurning && swing != shoulder)
+        {
+            // As the player turns, a swing that would lose sight of him, or pass through him, goes the rest of the way at
+            // once: he turns the view himself.
+            var place = swung + sight.Outwards * MathF.Min(distance, Clearance(swung, sight, distance));
+            if (figure.Gap(place + sight.Looking * sight.Reach, sight.Radius) < 0 || !Sees(place, figure.Head, sight))
+            {
+                swing = shoulder;
+                swung = shoulder == 0 ? behind : Shoulder(middle, toLook, shoulder, figure, sight);
+                heldPivot = null;
+            }
+        }
 
-        swing = shoulder;
-        return shoulder == 0 ? behind : Shoulder(middle, toLook, shoulder, figure, sight);
+        // Over a shoulder with the camera in close, the player would stand beside the picture: he comes no further
+        // aside than he can be seen from where the camera hangs, and thins out or is left out instead.
+        var widest = MathF.Max(toLook.WithY(0).Length(), lens.HalfView.X * SeenWithin * hung);
+        return Glide(middle, swung, widest, sight);
     }
 
     /// <summary>
-    /// Behind once that is roomy; otherwise the shoulder the camera is over while it keeps room, then the right, then
-    /// the left, where one gives more room than straight behind. What was just chosen is kept a moment while it has
-    /// room, so that the camera does not swing to and fro as the player turns past a door post.
+    /// The pivot moved from where it hung last frame towards where it is wanted, at most <see cref="PivotSpeed"/>,
+    /// and then only as far as the lens has room.
+    /// </summary>
+    Vector3 Glide(Vector3 middle, Vector3 wanted, float widest, in Sight sight)
+    {
+        var way = sight.ToView(wanted - middle);
+        way.X = Math.Clamp(way.X, -widest, widest);
+        if (heldPivot is { } held)
+            way = held.Approach(way, PivotSpeed * lapse);
+
+        var pivot = Reach(middle, sight.FromView(way), sight);
+        heldPivot = sight.ToView(pivot - middle);
+        return pivot;
+    }
+
+    /// <summary>
+    /// Behind while that has room; a shoulder, the right first, where it gives more. The camera then keeps to that
+    /// shoulder while it has room, and comes back behind only once behind has stayed roomy a while, so that a step
+    /// along a wall or a stack does not swing it to and fro. A shoulder that loses its room is kept a moment, then left
+    /// for the other or for behind, where either has room; where nothing has, the camera stays where it is.
     /// </summary>
     int ChooseShoulder(Vector3 middle, Vector3 toLook, float roomBehind, in Body body, in Sight sight)
     {
         var kept = shoulder == 0 ? roomBehind : Room(Shoulder(middle, toLook, shoulder, body, sight), body, sight);
-        var isFresh = sinceChosen < HoldSeconds;
-        if (kept >= 0 && isFresh)
+        crampedFor = kept >= 0 ? 0 : crampedFor + lapse;
+        if (kept >= 0 && sinceChosen < FreshSeconds)
             return shoulder;
 
-        if (roomBehind >= OpenRoom || (shoulder == 0 && roomBehind >= CrampedRoom))
+        if (shoulder == 0)
+            return roomBehind >= CrampedRoom ? 0 : RoomierSide(middle, toLook, roomBehind, body, sight);
+
+        if (roomyFor >= ReturnSeconds)
             return 0;
 
-        if (shoulder != 0 && kept >= 0 && kept >= roomBehind)
+        if (crampedFor < HoldSeconds)
             return shoulder;
 
+        var other = Room(Shoulder(middle, toLook, -shoulder, body, sight), body, sight);
+        if (other >= 0 && other > MathF.Max(roomBehind, kept))
+            return -shoulder;
+
+        return roomBehind >= 0 && roomBehind > kept ? 0 : shoulder;
+    }
+
+    /// <summary>The right shoulder, else the left, where it leaves the player more room than behind; else behind.</summary>
+    int RoomierSide(Vector3 middle, Vector3 toLook, float roomBehind, in Body body, in Sight sight)
+    {
         for (var side = 1; side >= -1; side -= 2)
         {
-            if (side != shoulder
-                && Room(Shoulder(middle, toLook, side, body, sight), body, sight) is var room
+            if (Room(Shoulder(middle, toLook, side, body, sight), body, sight) is var room
                 && room >= 0
                 && room > roomBehind)
             {
@@ -104,8 +195,7 @@ public sealed partial class PlayerCamera
             }
         }
 
-        // Where nothing has room, a shoulder just chosen is held a moment before the camera comes back behind.
-        return roomBehind < 0 && isFresh ? shoulder : 0;
+        return 0;
     }
 
     /// <summary>

@@ -44,8 +44,20 @@ public sealed partial class PlayerCamera : OrbitCamera
     /// <summary>The local online player has started, so a missing target no longer means a broken join.</summary>
     public bool Begin;
 
+    /// <summary>Seconds that the camera may stay out beyond a post that has stopped looking slim.</summary>
+    const float SlimHoldSeconds = 0.25f;
+
     bool aiming;
     bool isLevelling;
+
+    /// <summary>
+    /// Seconds for which what the camera hangs beyond has not looked slim; the hold itself where it hangs beyond
+    /// nothing.
+    /// </summary>
+    float wideFor = SlimHoldSeconds;
+
+    /// <summary>How far behind the pivot the camera hung last frame.</summary>
+    float hung = FootDistance;
 
     public static PlayerCamera Instance { get; private set; } = null!;
 
@@ -119,7 +131,12 @@ public sealed partial class PlayerCamera : OrbitCamera
         var wanted = followed.Position + Vector3.Up * (crawls ? OffSet0 : 0);
         var middle = MiddleOf(followed, wanted, sight);
         var pivot = Swing(middle, wanted - middle, body, sight);
-        var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passesSlim: true);
+
+        // Out beyond a post, the camera stays out a moment while the post looks no longer slim, as it may for a frame
+        // when the player steps past the end of a stack: it would come in and go out again.
+        var passing = wideFor < SlimHoldSeconds ? Passing.Anything : Passing.Slim;
+        var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passing, out var passed);
+        wideFor = passed == Passing.Anything ? wideFor + Clock.FrameTime : passed == Passing.Slim ? 0 : SlimHoldSeconds;
 
         // Judged where the camera settles rather than where it is, so that it is not led in by someone who walks up
         // behind the player after it has come in before him.
@@ -135,7 +152,8 @@ public sealed partial class PlayerCamera : OrbitCamera
                 distance = settles;
         }
 
-        var place = pivot + outwards * MathF.Min(distance, free);
+        hung = MathF.Min(distance, free);
+        var place = pivot + outwards * hung;
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
         Owner.Rotation = Rotations.Looking(looking);
         FadeWhenNear(body, Owner.Position + looking * reach, radius);
