@@ -7,6 +7,8 @@ namespace LoneIsle.Game.Tests;
 public sealed class AimTests : TestGame
 {
     const int Rifle = 7;
+    const int MachineGun = 9;
+    const int Pistol = 13;
 
     public AimTests()
     {
@@ -74,4 +76,60 @@ public sealed class AimTests : TestGame
             .Where(mark => mark.Shown && !before.Contains((mark, mark.Position)))
             .Select(mark => mark.Position)
             .ToList();
+
+    /// <summary>The places where the player presses against cover, by name.</summary>
+    public static TheoryData<string, int> CoverAndGuns => new()
+    {
+        { "pier", MachineGun }, { "pier", Rifle }, { "wall", MachineGun }, { "wall", Rifle }, { "wall", Pistol },
+    };
+
+    /// <summary>
+    /// Walking into a bridge pier, a stack or a wall and firing, the player dips his gun or brings it across his chest
+    /// to keep it out of them, but never points it at the sky, where its flash and tracer would go.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoverAndGuns))]
+    public void Pressed_against_cover_and_firing_the_player_never_points_his_gun_at_the_sky(string cover, int weapon)
+    {
+        const float Steepest = 45;
+        const float PressingSeconds = 1.5f;
+        var (place, facing) = (TightSpots.BridgePier.Place, TightSpots.BridgePier.Facing);
+        if (cover == "wall")
+        {
+            var (wall, towards) = WallInside(TightSpots.Hut);
+            (place, facing) = (wall - towards * 1.6f, towards);
+        }
+
+        Arm(weapon);
+        Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.2f;
+        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-facing.WithY(0)).Heading(), 0);
+        Wait(0.3f);
+
+        var gun = Player.Rig.weapons[weapon];
+        var muzzle = gun.FindChild(MuzzleClearance.MuzzleName)!;
+        var steepest = float.NegativeInfinity;
+        Input.Press(Key.W);
+        for (var frame = 0; frame < PressingSeconds / Clock.NominalFrameTime; frame++)
+        {
+            Player.Drawn.realUseBullet = Player.Drawn.useBullet;
+            if (frame % 3 == 0)
+                Input.Press(Key.MouseLeft);
+            else
+                Input.Release(Key.MouseLeft);
+            Wait();
+            var barrel = (muzzle.Position - gun.Position).Unit();
+            var crosshair = Player.playerCamera.CentreRay.Direction;
+            var above = (MathF.Asin(barrel.Y) - MathF.Asin(crosshair.Y)) * 180 / MathF.PI;
+            steepest = MathF.Max(steepest, above);
+        }
+
+        Input.Release(Key.W);
+        Input.Release(Key.MouseLeft);
+        Wait();
+        var chest = Player.Owner.Position + Vector3.Up * 1.2f;
+        Assert.True(
+            PhysicsWorld.CastRay(new Ray(chest, facing.WithY(0)), out _, 2, Layers.Ground),
+            "the player is not pressed against the cover, so this shows nothing");
+        Assert.True(steepest <= Steepest, $"the gun points {steepest:0} degrees above the crosshair");
+    }
 }

@@ -75,4 +75,29 @@ public static class Hands
             Wait();
         }
     }
+
+    /// <summary>
+    /// Moves the mouse as one would who watches the picture: a little each frame, by how far the point lies off the
+    /// crosshair, until it lies on it. False if it never came within a degree.
+    /// </summary>
+    public static bool Steer(Vector3 point, int frames = 90)
+    {
+        const float Share = 0.4f;
+        const float Within = 1;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var camera = PlayerCamera.Instance;
+            var seen = camera.Owner.ToLocal(point);
+            var off = new Vector2(
+                MathF.Atan2(seen.X, seen.Z),
+                MathF.Atan2(seen.Y, new Vector2(seen.X, seen.Z).Length())) * (180 / MathF.PI);
+            if (MathF.Abs(off.X) < Within && MathF.Abs(off.Y) < Within)
+                return true;
+
+            Input.MoveMouse(off * Share / (DegreesPerPixel * camera.turnSpeed / Settings.TurnSpeed.Default));
+            Wait();
+        }
+
+        return false;
+    }
 }

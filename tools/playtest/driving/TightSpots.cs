@@ -24,6 +24,8 @@ public static class TightSpots
 
     static readonly Lazy<(Vector3 Place, Vector3 Facing)> FoundGap = new(FindGap);
 
+    static readonly Lazy<(Vector3 Place, Vector3 Facing)> FoundPier = new(FindPier);
+
     /// <summary>The inside of the smallest room's door, with the way out of it and the way along its wall.</summary>
     public static (Vector3 Sill, Vector3 Out, Vector3 Along) HutDoor
     {
@@ -59,6 +61,21 @@ public static class TightSpots
             var (sill, outwards, along) = HutDoor;
             var corner = sill - outwards * (HutDepth - Wall - Elbow) + along * (HutDepth / 2 - Wall - Elbow);
             return ("in a room corner", corner, -along);
+        }
+    }
+
+    /// <summary>On the bank under a road bridge, a step from one of its piers, facing it.</summary>
+    public static (string Name, Vector3 Place, Vector3 Facing) BridgePier =>
+        ("under a bridge by a pier", FoundPier.Value.Place, FoundPier.Value.Facing);
+
+    /// <summary>The stack in the middle of a lone site that has no building, and the way to it from its east.</summary>
+    public static (string Name, Vector3 Place, Vector3 Facing) BesideAStack
+    {
+        get
+        {
+            const float Off = 5;
+            var site = Island.LoneSites.First(site => site.Doors.Length == 0);
+            return ($"beside the stack of {site.Name}", site.Centre + Vector3.Right * Off, Vector3.Left);
         }
     }
 
@@ -106,6 +123,45 @@ public static class TightSpots
         }
 
         throw new InvalidOperationException("no two houses stand close enough on the island");
+    }
+
+    /// <summary>
+    /// The first dry ground near a bridge, under its deck, with the upright face of one of its piers within a stride
+    /// or two at chest height.
+    /// </summary>
+    static (Vector3 Place, Vector3 Facing) FindPier()
+    {
+        const float Chest = 1.2f;
+        const float Deck = 12;
+        const float Near = 2.5f;
+        const float Farthest = 30;
+        const float Step = 1.5f;
+        const int Degrees = 10;
+        foreach (var zone in Island.Layout.Zones.Where(zone => zone.Name.EndsWith("Bridge", StringComparison.Ordinal)))
+        {
+            for (var reach = Step; reach < Farthest; reach += Step)
+            {
+                for (var bearing = 0; bearing < 360; bearing += Degrees)
+                {
+                    var ground = Island.GroundAt(zone.Centre + Rotations.FromYaw(bearing).Turn(Vector3.Forward) * reach);
+                    var chest = ground + Vector3.Up * Chest;
+                    if (ground.Y < Island.SeaLevel + 0.3f
+                        || !PhysicsWorld.CastRay(new Ray(chest, Vector3.Up), out _, Deck, Layers.Ground))
+                        continue;
+
+                    for (var way = 0; way < 360; way += 3 * Degrees)
+                    {
+                        var facing = Rotations.FromYaw(way).Turn(Vector3.Forward);
+                        if (PhysicsWorld.CastRay(new Ray(chest, facing), out var pier, Near, Layers.Ground)
+                            && !pier.IsTerrain
+                            && MathF.Abs(pier.Normal.Y) < 0.2f)
+                            return (ground, facing);
+                    }
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no bridge on the island has a pier on dry ground");
     }
 
     static RayHit? HouseWall(Vector3 from, Vector3 way) =>

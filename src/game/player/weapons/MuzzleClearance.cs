@@ -1,9 +1,9 @@
 namespace LoneIsle.Game;
 
 /// <summary>
-/// On the rack of a character's gun: tips the gun up, and close in a corner draws it back to the chest, while it would
-/// be in someone's body or in a wall, as one does who is pressed close, and no further than it has to, so that no gun
-/// passes through a body or a wall. Only guns that a camera may see are watched. Where shots go is none of its
+/// On the rack of a character's gun: brings the gun across the chest, tips it a little up or dips it, and close in a
+/// corner draws it back, while it would be in someone's body or in a wall, as one does who is pressed close, and no
+/// further than it has to, so that no gun passes through a body or a wall. Only guns that a camera may see are watched. Where shots go is none of its
 /// business: they leave from the camera or the body, whatever the gun shows.
 /// </summary>
 public sealed class MuzzleClearance : Component
@@ -26,32 +26,63 @@ public sealed class MuzzleClearance : Component
     /// <summary>Room kept round the barrel, in units: what packs and elbows add to a body's capsule.</summary>
     const float Room = 0.2f;
 
+    /// <summary>A gun dips only if its barrel is shorter than this share of the hand's height, so that it clears the floor.</summary>
+    const float DippedClear = 0.75f;
+
     static readonly LayerSet InTheWay = LayerSet.Of(Layers.Player, Layers.Enemy, Layers.Environment);
 
-    /// <summary>The ways to hold a gun, from the aim to the most drawn in: the tip up in degrees, the pull in units.</summary>
-    static readonly Hold[] Holds =
+    /// <summary>
+    /// The ways to hold a gun level, from the aim to the most drawn in: the tip up in degrees, the pull back and the
+    /// shift across the chest in units.
+    /// </summary>
+    static readonly Hold[] Level =
     [
-        new(Tip: 0, Pull: 0),
-        new(Tip: 15, Pull: 0),
-        new(Tip: 30, Pull: 0),
-        new(Tip: 45, Pull: 0),
-        new(Tip: 60, Pull: 0),
-        new(Tip: 75, Pull: 0),
-        new(Tip: 75, Pull: 0.15f),
-        new(Tip: 90, Pull: 0.15f),
-        new(Tip: 90, Pull: 0.3f),
+        new(Tip: 0, Pull: 0, Across: 0),
+        new(Tip: 0, Pull: 0, Across: 0.15f),
+        new(Tip: 0, Pull: 0.15f, Across: 0.3f),
+    ];
+
+    /// <summary>
+    /// Where no level hold will do, the gun dips to the ground in front, step by step, rather than pointing at the sky,
+    /// where its flash and tracer would go.
+    /// </summary>
+    static readonly Hold[] Dips =
+    [
+        new(Tip: -15, Pull: 0, Across: 0),
+        new(Tip: -30, Pull: 0, Across: 0),
+        new(Tip: -45, Pull: 0, Across: 0),
+        new(Tip: -45, Pull: 0.15f, Across: 0.3f),
+        new(Tip: -60, Pull: 0.15f, Across: 0),
+        new(Tip: -75, Pull: 0.15f, Across: 0.15f),
+        new(Tip: -90, Pull: 0.3f, Across: 0.15f),
+    ];
+
+    /// <summary>A gun too long to dip clear of the floor is raised instead.</summary>
+    static readonly Hold[] Raises =
+    [
+        new(Tip: 15, Pull: 0, Across: 0),
+        new(Tip: 30, Pull: 0, Across: 0),
+        new(Tip: 45, Pull: 0, Across: 0),
+        new(Tip: 60, Pull: 0, Across: 0),
+        new(Tip: 75, Pull: 0, Across: 0),
+        new(Tip: 75, Pull: 0.15f, Across: 0),
+        new(Tip: 90, Pull: 0.15f, Across: 0),
+        new(Tip: 90, Pull: 0.3f, Across: 0),
     ];
 
     SceneObject? gun;
     SceneObject? muzzle;
-    Hold held = Holds[0];
+    Hold held = Level[0];
+
+    /// <summary>Which way the gun goes where no level hold will do: the dips or the raises; null while it is level.</summary>
+    Hold[]? way;
     Vector3 lastPlace;
     Vector3 lead;
 
     /// <summary>Where a point that is held still with the gun, such as a hand on it, is carried as the gun moves.</summary>
     public Vector3 Carry(Vector3 point)
     {
-        if (held == Holds[0])
+        if (held == Level[0])
             return point;
 
         var holder = Owner.Parent!;
@@ -66,15 +97,21 @@ public sealed class MuzzleClearance : Component
         lead = lead.Length() > LongestLead ? Vector3.Zero : lead;
         lastPlace = place;
 
-        var wanted = IsWatched() && FindGun() ? LeastHold() : Holds[0];
+        var wasWay = way;
+        var wanted = IsWatched() && FindGun() ? LeastHold() : Level[0];
         if (held == wanted)
             return;
 
+        // Between dipped and raised the gun would sweep through what stopped it, so it is put there at once.
+        if (wasWay is not null && way is not null && wasWay != way)
+            held = wanted;
+
         var tip = Maths.Approach(held.Tip, wanted.Tip, DegreesPerSecond * Clock.FrameTime);
-        held = new Hold(tip, Maths.Approach(held.Pull, wanted.Pull, PullPerSecond * Clock.FrameTime));
+        var pull = Maths.Approach(held.Pull, wanted.Pull, PullPerSecond * Clock.FrameTime);
+        held = new Hold(tip, pull, Maths.Approach(held.Across, wanted.Across, PullPerSecond * Clock.FrameTime));
         var holder = Owner.Parent!;
         Owner.LocalRotation = Rotations.FromAngles(-held.Tip, 0, 0);
-        Owner.Position = holder.Position + holder.Rotation.Turn(Vector3.Back * held.Pull);
+        Owner.Position = holder.Position + holder.Rotation.Turn(Offset(held));
     }
 
     bool IsWatched() => Camera.Main is { } camera && camera.Owner.Position.DistanceTo(Owner.Position) < WatchedWithin;
@@ -101,17 +138,33 @@ public sealed class MuzzleClearance : Component
         return false;
     }
 
-    /// <summary>The first hold in which the gun meets nothing; the last if none will do.</summary>
+    /// <summary>
+    /// The first level hold in which the gun meets nothing; otherwise the first such dip, or for a gun too long to dip
+    /// clear of the floor the first such raise; the most drawn in of them if none will do.
+    /// </summary>
     Hold LeastHold()
     {
         var barrel = Quaternion.Inverse(Owner.Rotation).Turn(muzzle!.Position - Owner.Position);
-        for (var i = 0; i < Holds.Length - 1; i++)
+        if (FirstClear(Level, barrel) is { } level)
         {
-            if (!IsBlocked(Holds[i], barrel))
-                return Holds[i];
+            way = null;
+            return level;
         }
 
-        return Holds[^1];
+        var handHeight = Owner.Parent!.Position.Y - Owner.Root.Position.Y;
+        way = barrel.Length() < handHeight * DippedClear ? Dips : Raises;
+        return FirstClear(way, barrel) ?? way[^1];
+    }
+
+    Hold? FirstClear(Hold[] holds, Vector3 barrel)
+    {
+        foreach (var hold in holds)
+        {
+            if (!IsBlocked(hold, barrel))
+                return hold;
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -122,7 +175,7 @@ public sealed class MuzzleClearance : Component
     bool IsBlocked(Hold hold, Vector3 barrel)
     {
         var holder = Owner.Parent!;
-        var hand = holder.Position + holder.Rotation.Turn(Vector3.Back * hold.Pull) + lead;
+        var hand = holder.Position + holder.Rotation.Turn(Offset(hold)) + lead;
         var body = (Owner.Root.Position + lead).WithY(hand.Y);
         var along = (holder.Rotation * Rotations.FromAngles(-hold.Tip, 0, 0)).Turn(barrel);
         return IsInTheWay(body, hand - body) || IsInTheWay(hand, along);
@@ -134,5 +187,7 @@ public sealed class MuzzleClearance : Component
         return length > 0 && PhysicsWorld.CastBall(new Ray(from, way), Room, length, InTheWay, Owner.Root) < length;
     }
 
-    readonly record struct Hold(float Tip, float Pull);
+    static Vector3 Offset(in Hold hold) => Vector3.Back * hold.Pull + Vector3.Left * hold.Across;
+
+    readonly record struct Hold(float Tip, float Pull, float Across);
 }
