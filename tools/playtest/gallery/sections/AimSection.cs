@@ -44,14 +44,19 @@ sealed class AimSection : IGallerySection
             bot.Owner.Destroy();
         }
 
-        // In the corner of the smallest room, turned to the wall behind him, where the camera may hang outside.
-        var (corner, cornerFacing) = (TightSpots.RoomCorner.Place, TightSpots.RoomCorner.Facing);
-        Player.Owner.Position = corner + Vector3.Up * 0.1f;
-        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-cornerFacing).Heading(), 0);
+        // Between two houses, turned so that the corner of one stands between the camera and him: his burst goes
+        // on past it.
+        var (_, gap, acrossGap) = TightSpots.BetweenTwoHouses;
+        Player.Owner.Position = gap + Vector3.Up * 0.1f;
+        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-acrossGap).Heading(), 0);
         Wait(0.5f);
-        Input.MoveMouse(new Vector2(190 * 5, 40));
-        Wait(0.5f);
-        Burst(gallery, "aim-room-corner-marks-of-a-burst");
+        for (var step = 0; step <= 6; step++)
+        {
+            Input.MoveMouse(new Vector2(190, step % 4 == 0 ? 40 : -10));
+            Wait(0.3f);
+        }
+
+        Burst(gallery, "aim-between-two-houses-burst-past-a-corner-behind-him");
 
         // A bot at arm's length in front of him indoors, brought under the crosshair by turning.
         Player.Owner.Position = wall.WithY(Island.GroundAt(wall).Y) - towards * 2.5f + Vector3.Up * 0.2f;
