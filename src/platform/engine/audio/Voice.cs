@@ -10,6 +10,13 @@ sealed class Voice
     // Even a sound at one side reaches the other ear.
     const float WidestPan = 0.75f;
 
+    // A sound from straight behind loses what lies above this, as the head and the ears shade it, so that a shot
+    // behind the listener is told from one ahead of him. Ahead and at the sides nothing is taken.
+    const float RearCutoffHertz = 2000;
+
+    // How much of each sample passes the shade of a source straight behind, in a one-pole low-pass.
+    static readonly float RearOpenness = 1 - MathF.Exp(-2 * MathF.PI * RearCutoffHertz / Sound.SampleRate);
+
     float volume;
     double position;
     float pitch;
@@ -18,6 +25,9 @@ sealed class Voice
     Vector2 gain;
     Vector2 placedGain;
     Vector2 wantedGain;
+    float openness = 1;
+    float wantedOpenness = 1;
+    float shaded;
 
     /// <summary>Absent while the voice is free.</summary>
     public SoundSource? Source { get; private set; }
@@ -62,15 +72,33 @@ sealed class Voice
         return Vector2.Lerp(Vector2.One, placed, Maths.Clamp01(source.SpatialBlend)) * source.Volume;
     }
 
+    /// <summary>
+    /// How much of a sample's high end passes: 1 for a source ahead of the listener or beside him, falling to
+    /// <see cref="RearOpenness"/> as it comes round behind him.
+    /// </summary>
+    public static float OpennessOf(SoundSource source, SceneObject? listener)
+    {
+        if (listener is null || source.SpatialBlend <= 0)
+            return 1;
+
+        var offset = source.Owner.Position - listener.Position;
+        var distance = offset.Length();
+        if (distance < 1e-3f)
+            return 1;
+
+        var behind = Maths.Clamp01(-Vector3.Dot(offset, listener.Forward) / distance);
+        return float.Lerp(1, RearOpenness, behind * Maths.Clamp01(source.SpatialBlend));
+    }
+
     public void Start(SoundSource source, Sound played, float loudness, bool isClip, SceneObject? listener)
     {
         (Source, Sound, volume, IsClip) = (source, played, loudness, isClip);
-        (position, isStopping, Share) = (0, false, 1);
+        (position, isStopping, Share, shaded) = (0, false, 1, 0);
         Follow(listener);
     }
 
-    /// <summary>Starts at the wanted gain rather than gliding to it.</summary>
-    public void Settle() => gain = wantedGain;
+    /// <summary>Starts at the wanted gain and shade rather than gliding to them.</summary>
+    public void Settle() => (gain, openness) = (wantedGain, wantedOpenness);
 
     /// <summary>
     /// Makes room at once for a newcomer of its crowd. The drop is masked by the newcomer's onset; gliding instead
@@ -90,6 +118,7 @@ sealed class Voice
         if (!float.IsFinite(placedGain.X + placedGain.Y))
             placedGain = Vector2.Zero;
         wantedGain = placedGain * Share;
+        wantedOpenness = OpennessOf(Source, listener);
         pitch = MathF.Max(Source.Pitch, 0);
         loops = IsClip && Source.Loops;
     }
@@ -118,7 +147,9 @@ sealed class Voice
             var index = (int)position;
             var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
             gain += (wantedGain - gain) * Glide;
-            frame += gain * float.Lerp(samples[index], next, (float)(position - index));
+            openness += (wantedOpenness - openness) * Glide;
+            shaded += (float.Lerp(samples[index], next, (float)(position - index)) - shaded) * openness;
+            frame += gain * shaded;
             position += pitch;
         }
     }

@@ -42,6 +42,40 @@ public sealed class MixerTests : IDisposable
         Assert.True(everywhere.X > 0.3f);
     }
 
+    /// <summary>
+    /// A tone from straight behind the listener is as loud as from ahead while it is low, and muffled when it is high,
+    /// so that he can tell a shot behind his back from one in front of him. At his side it is not muffled.
+    /// </summary>
+    [Theory]
+    [InlineData(150, 0, 1)]
+    [InlineData(6000, 8, 20)]
+    public void A_sound_behind_the_listener_is_duller_than_the_same_sound_ahead(
+        float hertz, float leastLoss, float mostLoss)
+    {
+        var tone = new Sound($"Steady{hertz}", () =>
+        [
+            .. Enumerable.Range(0, Sound.SampleRate)
+                .Select(index => 0.5f * MathF.Sin(MathF.Tau * hertz * index / Sound.SampleRate)),
+        ]);
+        _ = tone.Samples;
+        var source = new SceneObject("Source").Add(new SoundSource { Clip = tone, Loops = true, SpatialBlend = 1 });
+        source.Play();
+        float LevelFrom(Vector3 place)
+        {
+            source.Owner.Position = place;
+            Listen(seconds: 0.2f);
+            var frames = Listen(seconds: 0.1f);
+            return MathF.Sqrt(frames.Average(frame => frame.LengthSquared()));
+        }
+
+        var ahead = LevelFrom(new Vector3(20, 0, 0));
+        var behind = LevelFrom(new Vector3(-20, 0, 0));
+        var right = LevelFrom(new Vector3(0, 0, -20));
+
+        Assert.InRange(20 * MathF.Log10(ahead / behind), leastLoss, mostLoss);
+        Assert.Equal(ahead, right, ahead * 0.12f);
+    }
+
     [Fact]
     public void A_volley_never_clips_and_never_cuts_off_the_music()
     {
