@@ -6,6 +6,10 @@ public static class HeldWeapons
     const int Suppressed = 4;
     const float ShotRange = 320;
 
+    // A shot is at its loudest this far off, so that one fired at the player from out of sight stands out over his own
+    // steps wherever it comes from.
+    const float ShotFullWithin = 35;
+
     /// <summary>Keeps the rules' shift between two weapons on the back within the width of the shoulders.</summary>
     const float BackRackScale = 0.4f;
 
@@ -20,7 +24,7 @@ public static class HeldWeapons
     {
         var stats = Armoury.All[id];
         var weapon = Model($"Weapon{id}", stats.Mesh, rack);
-        weapon.Add(new SoundSource { SpatialBlend = 1, FullVolumeRange = 14, Range = ShotRange });
+        weapon.Add(new SoundSource { SpatialBlend = 1, FullVolumeRange = ShotFullWithin, Range = ShotRange });
         if (WeaponTable.IsGun(id))
         {
             weapon.Add(new ComPonentControl
