@@ -126,6 +126,32 @@ public class WeaponTests : TestGame
         Assert.Equal(100 - Armoury.All[Machete].Damage, bot.HP);
     }
 
+    /// <summary>A wall a step behind the player brings the camera in close; the swing still reaches as far past him.</summary>
+    [Theory]
+    [InlineData(false, 2.5f, true)]
+    [InlineData(false, 5.5f, false)]
+    [InlineData(true, 2.5f, true)]
+    [InlineData(true, 5.5f, false)]
+    public void A_swing_reaches_as_far_past_the_player_however_near_the_camera_hangs(
+        bool wallBehind, float distance, bool reaches)
+    {
+        Arm(Machete);
+        if (wallBehind)
+        {
+            new SceneObject("Wall") { Layer = Layers.Environment, Position = Player.Owner.Position + Vector3.Back * 1.5f }
+                .Add(new Collider { Shape = CollisionShape.Box(new Vector3(20, 20, 0.5f), Vector3.Zero) });
+        }
+
+        var bot = Dummy(Vector3.Forward * distance);
+        AimAt(Chest(bot));
+        Wait(0.5f);
+        var cameraBehind = Player.playerCamera.CentreRay.Origin.FlatDistanceTo(Player.Owner.Position);
+        Assert.True(wallBehind == cameraBehind < 2, $"the camera hangs {cameraBehind:0.0} behind the player");
+        Tap(Key.MouseLeft);
+        Wait(0.6f);
+        Assert.Equal(reaches, bot.HP < 100);
+    }
+
     [Theory]
     [InlineData(10, 16)]
     [InlineData(1, 160)]

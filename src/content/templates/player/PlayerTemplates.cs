@@ -83,7 +83,7 @@ public static class PlayerTemplates
             moveSpeed = 7,
             jumpSpeed = 0.12f,
             fallSpeed = 10,
-            meleeAttackDis = PlayerCamera.FootDistance + 3.2f,
+            meleeAttackDis = 3.2f,
             LyingReach = Figure.LyingReach / scale,
             lookPos = lookPos,
             StandPos = Point("StandPos", Standing),

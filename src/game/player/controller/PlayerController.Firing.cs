@@ -37,10 +37,10 @@ public abstract partial class PlayerController
         playerAni.SetBool(AnimatorKeys.FullAuto, false);
     }
 
-    /// <summary>Animation event: the swing strikes.</summary>
+    /// <summary>Animation event: the swing strikes, as far past the player however near the camera hangs.</summary>
     public void MeleeAttackAni()
     {
-        if (!IsMine || isDeath || !CastCentreRay(Rig.meleeAttackDis, out var hit))
+        if (!IsMine || isDeath || !CastCentreRay(Abreast(playerCamera.CentreRay) + Rig.meleeAttackDis, out var hit))
             return;
 
         var (body, head) = IsWeaponOut ? (Drawn.damage, Drawn.HeadShotDamage) : (FistDamage, BareHeadDamage);
@@ -231,13 +231,19 @@ public abstract partial class PlayerController
     /// <summary>How far along the line it passes the back of the player's body, seen from above; 0 if it starts past it.</summary>
     float PastTheBack(in Ray line)
     {
+        var flat = line.Direction.WithY(0).Length();
+        return flat < MinimumFlat ? 0 : Abreast(line) - player.WorldRadius / flat;
+    }
+
+    /// <summary>How far along the line it comes level with the player's axis, seen from above; 0 past him.</summary>
+    float Abreast(in Ray line)
+    {
         var level = line.Direction.WithY(0);
         var flat = level.Length();
         if (flat < MinimumFlat)
             return 0;
 
-        var abreast = Vector3.Dot((Owner.Position - line.Origin).WithY(0), level) / (flat * flat);
-        return abreast - player.WorldRadius / flat;
+        return MathF.Max(0, Vector3.Dot((Owner.Position - line.Origin).WithY(0), level) / (flat * flat));
     }
 
     /// <summary>What a shot or swing hit, and what it does to a body and to a head.</summary>

@@ -14,7 +14,7 @@ public sealed class PlayerRig
 
     public required float fallSpeed { get; init; }
 
-    /// <summary>How far a swing reaches, measured from the camera.</summary>
+    /// <summary>How far a swing reaches past the player, wherever the camera hangs behind him.</summary>
     public required float meleeAttackDis { get; init; }
 
     public float fireDistance { get; init; } = 1000;
