@@ -155,15 +155,16 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
-    /// A bot stands behind the player, where the camera hangs or on its way there. The lens keeps clear of his body
-    /// and head, but stays behind one who stands wholly between, who then shows the player's outline.
+    /// A bot stands behind the player, where the camera hangs or on its way there. The camera stays where it hangs, and
+    /// leaves out of the picture a bot whose body or head its lens is in or against, but not one who stands wholly
+    /// between, who then shows the player's outline.
     /// </summary>
     [Theory]
     [InlineData(5.4f, false)]
     [InlineData(6, false)]
     [InlineData(6.6f, false)]
     [InlineData(3, true)]
-    public void The_lens_keeps_out_of_a_bot_behind_the_player(float behind, bool staysBeyond)
+    public void A_bot_where_the_camera_hangs_is_left_out_and_the_camera_stays(float behind, bool isShown)
     {
         StandAt(Player.Owner.Position, facing: Vector3.Forward);
         var hanging = (View.Position - Player.Owner.Position).WithY(0).Unit();
@@ -171,54 +172,117 @@ public sealed class CameraTests : TestGame
         Wait(1);
 
         var lens = View.Get<Camera>();
-        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
-        var reach = (near * near + corner.LengthSquared()) / (2 * near);
-        var lensCentre = View.Position + View.Forward * reach;
-        Assert.False(PhysicsWorld.TouchesBall(lensCentre, reach, LayerSet.Solid, Player.Owner));
-
-        // The bot stands unturned, so his head is a box along the axes.
-        var head = bot.FindBelow<Collider>().Single(collider => collider.IsHitBox);
-        var half = head.Shape!.Size / 2;
-        var nearest = Vector3.Clamp(lensCentre, head.Owner.Position - half, head.Owner.Position + half);
-        Assert.True(Vector3.Distance(lensCentre, nearest) > reach, $"the lens at {View.Position} touches the head");
-        Assert.Equal(staysBeyond, PlayerCamera.Instance.distance > behind + 1);
+        Assert.False(PhysicsWorld.TouchesBall(LensCentre(out var reach), reach, Ground, Player.Owner));
+        Assert.True(
+            PlayerCamera.Instance.distance > PlayerCamera.FootDistance - 0.1f,
+            $"the camera came in to {PlayerCamera.Instance.distance}");
+        Assert.Equal(isShown, lens.Shows(bot));
+        Assert.True(lens.Shows(Player.Owner), "the player is left out");
     }
 
     /// <summary>
-    /// A bot comes up behind the player from where the camera hangs until he all but touches him. The camera first
-    /// comes in before him, and then goes out beyond him as he passes it, rather than being led into the player; its
-    /// lens never enters him on the way.
+    /// A bot comes up behind the player from beyond where the camera hangs until he all but touches him. The camera
+    /// never moves for him, the player is never left out, and while the lens is in or against the bot's body or head
+    /// the bot is left out of the picture, so that the near plane never cuts him open.
     /// </summary>
     [Fact]
-    public void A_bot_walking_up_behind_the_player_does_not_lead_the_camera_into_him()
+    public void A_bot_walking_up_behind_the_player_does_not_move_the_camera_and_is_never_cut_open()
     {
         const int Steps = 60;
-        const float From = 5.6f;
+        const float From = 7;
         const float To = 0.9f;
         StandAt(Player.Owner.Position, facing: Vector3.Forward);
         var hanging = (View.Position - Player.Owner.Position).WithY(0).Unit();
         var bot = Dummy(hanging * From).Owner;
-        Wait(0.5f);
-        Assert.True(PlayerCamera.Instance.distance < From, "the camera did not come in before the bot");
-
         var lens = View.Get<Camera>();
-        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
-        var reach = (near * near + corner.LengthSquared()) / (2 * near);
+        var (leftOut, hangs) = (0, View.Position.DistanceTo(PlayerCamera.Instance.target!.Position));
         for (var step = 0; step <= Steps; step++)
         {
             var behind = Maths.Blend(From, To, (float)step / Steps);
             bot.Position = Island.GroundAt(Player.Owner.Position + hanging * behind);
             Wait();
             Assert.False(lens.Hidden == Player.Owner, $"the player is left out with the bot {behind} behind him");
-            var inBot = PhysicsWorld.TouchesBall(
-                View.Position + View.Forward * reach, reach, LayerSet.Of(Layers.Enemy), Player.Owner);
-            Assert.False(inBot, $"the lens at {View.Position} is in the bot {behind} behind the player");
+            var now = View.Position.DistanceTo(PlayerCamera.Instance.target!.Position);
+            Assert.True(MathF.Abs(now - hangs) < 0.05f, $"the camera moved from {hangs} to {now} behind the player");
+            var lensCentre = LensCentre(out var reach);
+            var isInBot = PhysicsWorld.TouchesBall(lensCentre, reach, LayerSet.Of(Layers.Enemy), Player.Owner)
+                || TouchesHead(bot, lensCentre, reach);
+            Assert.False(isInBot && lens.Shows(bot), $"the lens is in the bot {behind} behind the player, who shows");
+            leftOut += lens.Shows(bot) ? 0 : 1;
         }
 
-        Wait(1);
-        Assert.True(
-            PlayerCamera.Instance.distance > PlayerCamera.FootDistance - 1,
-            $"the camera stays {PlayerCamera.Instance.distance} behind the player, before the bot");
+        Assert.True(leftOut > 0, "the bot was never left out");
+        Wait(0.5f);
+        Assert.True(lens.Shows(bot), "the bot stays left out before the player");
+    }
+
+    /// <summary>
+    /// In the wait area the crowd runs at the player, and through where the camera hangs behind him. On this open
+    /// ground the camera never moves for them, the player is never left out, and a bot that the lens is in is never
+    /// drawn.
+    /// </summary>
+    [Fact]
+    public void In_the_wait_area_a_crowd_running_past_the_camera_does_not_move_it()
+    {
+        const float Seconds = 12;
+        const float Open = 8;
+        Scenes.Load(SceneNames.SoloWait);
+        WaitUntil(() => Stage.AllTagged(Tags.Enemy).Count() > 20, seconds: 10);
+        var lens = View.Get<Camera>();
+        var camera = PlayerCamera.Instance;
+        var spot = Player.Owner.Position;
+        for (var way = 0; way < 16; way++)
+        {
+            var chest = spot + Vector3.Up * 1.5f;
+            var rim = chest + Rotations.FromYaw(way * 22.5f).Turn(Vector3.Forward) * Open;
+            Assert.False(PhysicsWorld.CastLine(chest, rim, out _, Ground), $"the player stands near a wall, at {spot}");
+        }
+
+        var (frames, moved, cut) = (0, new List<string>(), new List<string>());
+        for (var end = Clock.Time + Seconds; Clock.Time < end; frames++)
+        {
+            if (frames % 45 == 0)
+            {
+                var bots = Stage.AllTagged(Tags.Enemy).ToList();
+                for (var i = 0; i < bots.Count; i++)
+                    bots[i].Get<NavAgent>().Destination = i % 2 == 0 ? View.Position.WithY(spot.Y) : spot;
+            }
+
+            Player.Owner.Position = spot;
+            Wait();
+            var hangs = Vector3.Dot(camera.target!.Position - View.Position, View.Forward);
+            if (hangs < camera.distance - 0.2f || lens.Hidden == Player.Owner)
+                moved.Add($"{Clock.Time:F2} s: the camera hangs {hangs} behind the player, hidden {lens.Hidden?.Name}");
+            var lensCentre = LensCentre(out var reach);
+            PhysicsWorld.TouchesBall(lensCentre, reach, LayerSet.Of(Layers.Enemy), Player.Owner, touched);
+            foreach (var bot in Stage.AllTagged(Tags.Enemy))
+            {
+                var isInBot = touched.Exists(body => body.Owner.IsWithin(bot)) || TouchesHead(bot, lensCentre, reach);
+                if (isInBot && lens.Shows(bot))
+                    cut.Add($"{Clock.Time:F2} s: the lens is in {bot.Name}, who shows");
+            }
+        }
+
+        Assert.True(moved.Count == 0, $"in {moved.Count} of {frames} frames:\n{string.Join('\n', moved.Take(12))}");
+        Assert.True(cut.Count == 0, $"in {cut.Count} frames:\n{string.Join('\n', cut.Take(12))}");
+    }
+
+    static readonly LayerSet Ground = LayerSet.Of(Layers.Environment, Layers.Vehicle);
+
+    /// <summary>The middle of the smallest ball round all that the camera sees nearer than its near clip.</summary>
+    static Vector3 LensCentre(out float reach)
+    {
+        var lens = View.Get<Camera>();
+        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
+        reach = (near * near + corner.LengthSquared()) / (2 * near);
+        return View.Position + View.Forward * reach;
+    }
+
+    /// <summary>Whether a ball touches a bot's head, taken as the ball round its box, however it is turned.</summary>
+    static bool TouchesHead(SceneObject bot, Vector3 centre, float radius)
+    {
+        var head = bot.FindBelow<Collider>().Single(collider => collider.IsHitBox);
+        return Vector3.Distance(centre, head.Owner.Position) <= radius + head.Shape!.Size.Length() / 2;
     }
 
     /// <summary>

@@ -15,11 +15,8 @@ public sealed partial class PlayerCamera
     /// <summary>The share of a figure's pixels drawn when the lens comes as near as it can without cutting.</summary>
     const float LeastKept = 0.35f;
 
-    /// <summary>
-    /// Room kept between the lens and another character's capsule: it holds his head, and keeps it from filling the
-    /// picture.
-    /// </summary>
-    const float BodyRoom = 0.9f;
+    /// <summary>How far another character's head, hat, elbows and gun reach beyond his capsule.</summary>
+    const float PasserReach = 0.5f;
 
     /// <summary>How far to either side of the camera's way out a post or a trunk must leave the view clear.</summary>
     const float SlimReach = 1.6f;
@@ -35,6 +32,8 @@ public sealed partial class PlayerCamera
 
     /// <summary>The other characters, players and bots.</summary>
     static readonly LayerSet Bodies = LayerSet.Of(Layers.Player, Layers.Enemy);
+
+    readonly List<Collider> passers = [];
 
     /// <summary>
     /// The ball that holds all that the camera sees nearer than its near clip: the camera's own place and the corners
@@ -143,29 +142,29 @@ public sealed partial class PlayerCamera
         return true;
     }
 
-    /// <summary>
-    /// Where the lens, hung <paramref name="hung"/> behind the pivot, would be inside or against another character:
-    /// how far behind the pivot it stays clear of him; otherwise null. One who stands wholly between the lens and the
-    /// player leaves it where it is, since the player then shows through him as an outline.
-    /// </summary>
-    static float? Crowded(Vector3 pivot, in Sight sight, float hung)
-    {
-        var room = sight.Radius + BodyRoom;
-        var lensCentre = pivot + sight.Outwards * (hung - sight.Reach);
-        if (hung <= sight.Reach || !PhysicsWorld.TouchesBall(lensCentre, room, Bodies, sight.Carrier))
-            return null;
-
-        var way = new Ray(pivot, sight.Outwards);
-        return sight.Reach + PhysicsWorld.CastBall(way, room, hung - sight.Reach, Bodies, sight.Carrier);
-    }
-
-    /// <summary>Whether the lens, hung <paramref name="hung"/> out, would be in anyone or anything.</summary>
+    /// <summary>Whether the lens, hung <paramref name="hung"/> out, would be in anything.</summary>
     static bool IsInTheWay(Vector3 pivot, in Sight sight, float hung)
     {
         var lensCentre = pivot + sight.Outwards * (hung - sight.Reach);
-        return hung > sight.Reach
-            && (Crowded(pivot, sight, hung) is not null
-                || PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier));
+        return hung > sight.Reach && PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier);
+    }
+
+    /// <summary>
+    /// Leaves out of the picture the other characters, players and bots, whom the lens is in or against, whose insides
+    /// the near plane would cut open or whose heads would fill the picture. The camera does not move for them: one who
+    /// runs past it would throw the view in and out, and one who stands where it hangs is behind it a step later.
+    /// </summary>
+    void LeaveOutPassers(Vector3 lensCentre, float radius, SceneObject carrier)
+    {
+        lens.LeftOut.Clear();
+        if (!PhysicsWorld.TouchesBall(lensCentre, radius + PasserReach, Bodies, carrier, touched: passers))
+            return;
+
+        foreach (var passer in passers)
+        {
+            if (!lens.LeftOut.Contains(passer.Owner.Root))
+                lens.LeftOut.Add(passer.Owner.Root);
+        }
     }
 
     /// <summary>

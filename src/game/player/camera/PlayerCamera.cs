@@ -56,8 +56,14 @@ public sealed partial class PlayerCamera : OrbitCamera
     /// </summary>
     float wideFor = SlimHoldSeconds;
 
+    /// <summary>Seconds for which the camera has waited before something it would ease out through.</summary>
+    float shutFor;
+
     /// <summary>How far behind the pivot the camera hung last frame.</summary>
     float hung = FootDistance;
+
+    /// <summary>Something stood nearer than the distance last frame, and the camera hung before it.</summary>
+    bool isCutShort;
 
     public static PlayerCamera Instance { get; private set; } = null!;
 
@@ -138,25 +144,41 @@ public sealed partial class PlayerCamera : OrbitCamera
         var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passing, out var passed);
         wideFor = passed == Passing.Anything ? wideFor + Clock.FrameTime : passed == Passing.Slim ? 0 : SlimHoldSeconds;
 
-        // Judged where the camera settles rather than where it is, so that it is not led in by someone who walks up
-        // behind the player after it has come in before him.
-        var settles = MathF.Min(free, HasLanded ? distanceMax : distance);
-        if (Crowded(pivot, sight, settles) is { } clearOfOthers)
-            (free, settles) = (clearOfOthers, clearOfOthers);
         if (HasLanded)
         {
             AvoidCollisions(free);
-
-            // Easing out, it would pass through whoever or whatever stands between, so it goes all the way at once.
-            if (distance < settles && IsInTheWay(pivot, sight, distance))
-                distance = settles;
+            distance = PastWhatStandsBetween(pivot, sight, distance, MathF.Min(free, distanceMax));
         }
 
-        hung = MathF.Min(distance, free);
+        // Before the landing the wall test leaves the distance alone, but the camera still comes out from a wall
+        // gradually, as after it: by the wait area's wall it would go in and out with every step.
+        var hangs = MathF.Min(distance, free);
+        if (!HasLanded && isCutShort && hung < hangs)
+            hangs = PastWhatStandsBetween(pivot, sight, Maths.Blend(hung, hangs, WallEasing), hangs);
+
+        (hung, isCutShort) = (hangs, hangs < distance);
         var place = pivot + outwards * hung;
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
         Owner.Rotation = Rotations.Looking(looking);
         FadeWhenNear(body, Owner.Position + looking * reach, radius);
+        LeaveOutPassers(Owner.Position + looking * reach, radius, sight.Carrier);
+    }
+
+    /// <summary>
+    /// Easing to <paramref name="eased"/>, the camera would be in whatever stands between it and
+    /// <paramref name="settles"/>, so it goes all the way at once; but only once that way out has stayed open a moment,
+    /// since beside a row of posts it opens and shuts with every step. Until then it waits before the first of them.
+    /// </summary>
+    float PastWhatStandsBetween(Vector3 pivot, in Sight sight, float eased, float settles)
+    {
+        if (eased >= settles || !IsInTheWay(pivot, sight, eased))
+        {
+            shutFor = 0;
+            return eased;
+        }
+
+        shutFor += Clock.FrameTime;
+        return shutFor >= SlimHoldSeconds ? settles : MathF.Min(eased, Clearance(pivot, sight, settles));
     }
 
     /// <summary>Comes in at once and eases out again.</summary>

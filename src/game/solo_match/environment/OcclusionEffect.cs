@@ -31,6 +31,8 @@ public sealed class OcclusionEffect : Component, IImageEffect
         camera.FarClip = main.FarClip;
         camera.Layers = cullingMask;
         camera.Hidden = main.Hidden;
+        camera.LeftOut.Clear();
+        camera.LeftOut.AddRange(main.LeftOut);
         camera.Target = depthMap = RenderTarget.Borrow(width, height);
         camera.Render(depthShader);
     }

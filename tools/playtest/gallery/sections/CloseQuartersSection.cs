@@ -90,7 +90,7 @@ sealed class CloseQuartersSection : IGallerySection
         Wait(0.2f);
         gallery.Picture("close-outline-behind-a-bot");
 
-        // Someone where the camera would hang: it comes in before him rather than into his head.
+        // Someone where the camera hangs: it stays, and leaves him out rather than show his inside.
         between.Owner.Destroy();
         var hanging = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0);
         var atTheLens = Dummy(hanging * 0.95f);

@@ -32,6 +32,9 @@ public sealed class Camera : Component
     /// <summary>An object that this camera leaves out of its picture, with all below it. Its shadow stays.</summary>
     public SceneObject? Hidden { get; set; }
 
+    /// <summary>More objects that this camera leaves out, as it does <see cref="Hidden"/>.</summary>
+    public List<SceneObject> LeftOut { get; } = [];
+
     /// <summary>
     /// An object that this camera draws thinned out, with all below it, so that what lies behind shows through: only
     /// the share <see cref="FadeKept"/> of its pixels, in an even pattern. Its shadow stays.
@@ -46,7 +49,18 @@ public sealed class Camera : Component
 
     /// <summary>Whether the camera draws what an object shows.</summary>
     public bool Shows(SceneObject subject) =>
-        Layers.Contains(subject.Layer) && (Hidden is null || !subject.IsWithin(Hidden));
+        Layers.Contains(subject.Layer) && (Hidden is null || !subject.IsWithin(Hidden)) && !IsLeftOut(subject);
+
+    bool IsLeftOut(SceneObject subject)
+    {
+        foreach (var left in LeftOut)
+        {
+            if (subject.IsWithin(left))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>What lies behind everything; the sky when there is no colour.</summary>
     public Colour? Background { get; set; }
