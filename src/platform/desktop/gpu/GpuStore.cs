@@ -7,22 +7,10 @@ sealed class GpuStore(Quality quality)
 {
     static readonly Texture White = Texture.Paint(1, 1, _ => Colour.White);
 
-    // One triangle with every input that a program may read.
-    static readonly Mesh Probe = new(
-        [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-        [uint.MaxValue, uint.MaxValue, uint.MaxValue], [0, 1, 2])
-    {
-        Uvs = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY],
-        Bones = [0, 0, 0],
-    };
-
-    static readonly Matrix4x4[] OnePlacement = [Matrix4x4.Identity];
-
     readonly Dictionary<(string, Features), ShaderProgram> programs = [];
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture));
     readonly Vector4[] boneRows = new Vector4[MeshView.MostBones * 3];
     readonly uint noVertices = Gl.GenVertexArray();
-    DrawSurface? aside;
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh));
 
@@ -43,8 +31,9 @@ sealed class GpuStore(Quality quality)
     }
 
     /// <summary>
-    /// Compiles a program ahead of the frame that first wants it, and draws a triangle with it off screen, which has
-    /// the driver make its own code for the program as well. Either would otherwise hold up that frame.
+    /// Compiles a program ahead of the frame that first wants it, which it would otherwise hold up. It draws nothing:
+    /// a draw with other state than the frames' own would have the software driver make code of its own for that state
+    /// too, and count the frames' own code as further variants, which its cache on disk then no longer finds.
     /// </summary>
     /// <returns>Whether the program was new.</returns>
     public bool Prepare(string file, Features features)
@@ -54,20 +43,8 @@ sealed class GpuStore(Quality quality)
         if (programs.ContainsKey((file, features)))
             return false;
 
-        var program = programs[(file, features)] = new ShaderProgram(file, features);
+        programs[(file, features)] = new ShaderProgram(file, features);
         DrawCounts.ProgramsPrepared++;
-        aside ??= new DrawSurface(4, 4);
-        aside.Bind();
-        SetBlending(Blending.Opaque);
-        Gl.Enable(EnableCap.DepthTest);
-        Gl.Disable(EnableCap.CullFace);
-        Gl.Disable(EnableCap.PolygonOffsetFill);
-        Gl.Disable(EnableCap.ScissorTest);
-        program.Use();
-        if (features.HasFlag(Features.Instanced))
-            Meshes[Probe].Draw(OnePlacement);
-        else
-            Meshes[Probe].Draw();
         return true;
     }
 

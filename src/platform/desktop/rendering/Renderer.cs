@@ -127,11 +127,8 @@ public sealed class Renderer : IRenderer
     {
         while (ahead.TryDequeue(out var next))
         {
-            if (!store.Prepare(next.File, next.Features))
-                continue;
-
-            Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-            return;
+            if (store.Prepare(next.File, next.Features))
+                return;
         }
     }
 
