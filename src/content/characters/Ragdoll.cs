@@ -22,15 +22,18 @@ public static class Ragdoll
         head.Owner.Add(new BallJoint { Parent = chest, Axis = Vector3.Up, Swing = 30, Twist = 45 });
         Hang(Bone.ArmLeft, chest, mass: 3, radius: 0.08f, swing: 120, hinge: Vector3.Left, splay: -20);
         Hang(Bone.ArmRight, chest, mass: 3, radius: 0.08f, swing: 120, hinge: Vector3.Left, splay: 20);
-        Hang(Bone.ThighLeft, pelvis, mass: 5, radius: 0.1f, swing: 40, hinge: Vector3.Right, splay: -8);
-        Hang(Bone.ThighRight, pelvis, mass: 5, radius: 0.1f, swing: 40, hinge: Vector3.Right, splay: 8);
+
+        // Hips that hardly bend let a body that slumps where it stood fall flat, rather than sit down on the spot.
+        Hang(Bone.ThighLeft, pelvis, mass: 5, radius: 0.1f, swing: 15, hinge: Vector3.Right, splay: -8);
+        Hang(Bone.ThighRight, pelvis, mass: 5, radius: 0.1f, swing: 15, hinge: Vector3.Right, splay: 8);
+        root.Add(new Slump([.. root.FindBelow<PhysicsBody>()]));
         return pelvis;
 
         PhysicsBody Weigh(Bone bone, float mass, CollisionShape shape)
         {
             var part = bones[(int)bone];
             part.Layer = Layers.Ragdoll;
-            var body = part.Add(new PhysicsBody { Mass = mass, AngularDrag = 5 });
+            var body = part.Add(new PhysicsBody { Mass = mass, Drag = Slump.Drag, AngularDrag = 5 });
             part.Add(new Collider { Shape = shape });
             return body;
         }

@@ -1,4 +1,5 @@
 using LoneIsle.Content;
+using LoneIsle.Playtest;
 
 namespace LoneIsle.Game.Tests;
 
@@ -7,16 +8,6 @@ public sealed class DeadBodyTests : TestGame
 {
     const float BotAgainstTheSill = 0.1f;
     const float ShooterFromTheSill = 3;
-
-    // The standing head is 1.7 over the feet: a body thrown higher than this has been flung through the air.
-    const float HighestThrow = 2.1f;
-
-    // By then a body has fallen, and until it goes it lies on what is under it, no lower than the floor it died on
-    // and no higher than a crate or a step beside it.
-    const float LyingBy = 1.5f;
-    const float LimbOverWhatIsUnder = 0.6f;
-    const float LimbUnderTheFloor = 0.3f;
-    const float LimbOverTheFloor = 1;
 
     // The box spills its things this far round its middle: the body lies among them.
     const float FromTheBox = 3;
@@ -59,31 +50,10 @@ public sealed class DeadBodyTests : TestGame
         bot.TakeDamage(1000);
         Wait();
         var box = Stage.FindNamed(Pickups.DeathBox.Name)!.Position;
-        var body = Stage.All.First(found => found.Has<RagdollReplace>(out _));
-        var limbs = body.FindBelow<PhysicsBody>().ToList();
-        var (highest, lowest, highestLying, hanging) = (0f, 0f, 0f, 0f);
-        for (var since = 0f; body.Exists(); since += Clock.NominalFrameTime)
-        {
-            foreach (var limb in limbs)
-            {
-                var at = limb.Owner.Position;
-                highest = MathF.Max(highest, at.Y - feet.Y);
-                if (since < LyingBy)
-                    continue;
+        var fall = new FallenBody(Stage.All.First(found => found.Has<RagdollReplace>(out _)), feet, box);
+        for (; !fall.IsGone; Wait())
+            fall.Look();
 
-                (lowest, highestLying) = (MathF.Min(lowest, at.Y - feet.Y), MathF.Max(highestLying, at.Y - feet.Y));
-                var isOver = PhysicsWorld.CastRay(new Ray(at, Vector3.Down), out var under, layers: Layers.Ground);
-                hanging = MathF.Max(hanging, isOver ? under.Distance : float.PositiveInfinity);
-            }
-
-            if (since >= LyingBy)
-                Assert.InRange(body.Child("RigPelvis").Position.FlatDistanceTo(box), 0, FromTheBox);
-            Wait();
-        }
-
-        Assert.InRange(highest, 0, HighestThrow);
-        Assert.InRange(lowest, -LimbUnderTheFloor, 0);
-        Assert.InRange(highestLying, 0, LimbOverTheFloor);
-        Assert.InRange(hanging, 0, LimbOverWhatIsUnder);
+        Assert.Empty(fall.Faults(FromTheBox));
     }
 }
