@@ -23,7 +23,10 @@ public static class Guard
         }
         finally
         {
-            FrameProfile.EndCall(began, subject);
+            // A subject that is a value is boxed to be named, so only while frames are being measured: a trigger's
+            // every listener in every step would otherwise fill the heap, and every collection holds every thread,
+            // the sound's too.
+            FrameProfile.EndCall(began, began == 0 ? null : (object?)subject);
         }
     }
 }

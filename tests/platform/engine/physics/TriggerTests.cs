@@ -59,6 +59,22 @@ public sealed class TriggerTests : EngineTest
         Assert.Equal(50, listener.StepsInside);
     }
 
+    /// <summary>
+    /// Many stand inside the poison circle and the zones for a whole match: telling them so must leave no garbage,
+    /// or the collector, which holds every thread while it works, the sound's too, runs every few seconds.
+    /// </summary>
+    [Fact]
+    public void Being_told_of_standing_inside_in_every_step_allocates_nothing()
+    {
+        bot.Owner.Position = Yard.Origin;
+        Run(0.2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(60, listener.StepsInside);
+    }
+
     [Fact]
     public void A_huge_circle_is_entered_as_it_appears_and_left_as_it_shrinks_past()
     {
