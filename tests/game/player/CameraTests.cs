@@ -341,7 +341,7 @@ public sealed class CameraTests : TestGame
         {
             for (var round = 0; round < 16; round++)
             {
-                var start = BesideTheStack(site.Centre, Rotations.FromYaw(round * 22.5f).Turn(Vector3.Forward));
+                var start = TightSpots.BesideTheStack(site.Centre, Rotations.FromYaw(round * 22.5f).Turn(Vector3.Forward));
                 for (var quarter = 0; quarter < 4; quarter++)
                 {
                     var facing = Rotations.FromYaw(quarter * 90 + round * 22.5f).Turn(Vector3.Forward);
@@ -384,22 +384,6 @@ public sealed class CameraTests : TestGame
 
     /// <summary>The kinds of lone site, each with its own stack and wall.</summary>
     static readonly string[] Kinds = ["Shed", "Ricks", "Woodpile", "Hut", "Sheepfold"];
-
-    /// <summary>The first place out from the middle of a site along a way where the player stands clear.</summary>
-    static Vector3 BesideTheStack(Vector3 centre, Vector3 way)
-    {
-        const float Step = 0.25f;
-        const float Furthest = 14;
-        const float Clear = 0.8f;
-        for (var along = Step * 2; along < Furthest; along += Step)
-        {
-            var ground = Island.GroundAt(centre + way * along);
-            if (!PhysicsWorld.TouchesBall(ground + Vector3.Up, Clear, LayerSet.Solid, Player.Owner))
-                return ground;
-        }
-
-        return Island.GroundAt(centre + way * Furthest);
-    }
 
     /// <summary>Turns round once in a second and a half, looking up and then down, and returns the views.</summary>
     static List<Vector3> LookRound(Action<int> eachFrame)

@@ -82,6 +82,22 @@ public static class TightSpots
     public static IEnumerable<(string Name, Vector3 Place, Vector3 Facing)> All =>
         [.. Doorways, BetweenTwoHouses, BackToWall, RoomCorner];
 
+    /// <summary>The first place out from the middle of a lone site along a way where the player stands clear.</summary>
+    public static Vector3 BesideTheStack(Vector3 centre, Vector3 way)
+    {
+        const float Step = 0.25f;
+        const float Furthest = 14;
+        const float Clear = 0.8f;
+        for (var along = Step * 2; along < Furthest; along += Step)
+        {
+            var ground = Island.GroundAt(centre + way * along);
+            if (!PhysicsWorld.TouchesBall(ground + Vector3.Up, Clear, LayerSet.Solid, Staging.Player.Owner))
+                return ground;
+        }
+
+        return Island.GroundAt(centre + way * Furthest);
+    }
+
     static Vector3 AlongWall(Vector3 outwards) => new(outwards.Z, 0, -outwards.X);
 
     /// <summary>

@@ -60,6 +60,7 @@ sealed class CloseQuartersSection : IGallerySection
         }
 
         Moment(gallery, "close-in-the-open", hut + hutOut * 8, facing: -hutOut);
+        SteppingByTheBales(gallery);
 
         // A post right behind the player in the open: the camera stays out beyond it, and he shows through it.
         var behind = (PlayerCamera.Instance.Owner.Position - Player.Owner.Position).WithY(0).Unit();
@@ -113,6 +114,30 @@ sealed class CloseQuartersSection : IGallerySection
         WaitUntil(() => Player.isDeath, seconds: 90);
         Wait(0.6f);
         gallery.Picture("close-killed-by-a-bot");
+    }
+
+    /// <summary>
+    /// Beside the bales of a lone shed the player steps right, with the keys alone: a picture in each of eight frames
+    /// in a row, in which the view should glide and not leap, and the player stay in it or be left out.
+    /// </summary>
+    static void SteppingByTheBales(Gallery gallery)
+    {
+        const int FirstFrame = 14;
+        const int Frames = 8;
+        var shed = Island.LoneSites.First(site => site.Name.StartsWith("Shed", StringComparison.Ordinal));
+        Player.Owner.Position = TightSpots.BesideTheStack(shed.Centre, Vector3.Back) + Vector3.Up * 0.1f;
+        (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = (Vector3.Right.Heading(), 0);
+        Wait(0.5f);
+        Input.Press(Key.D);
+        for (var frame = 0; frame < FirstFrame + Frames; frame++)
+        {
+            Wait();
+            if (frame >= FirstFrame)
+                gallery.Picture($"close-stepping-by-the-bales-{frame:00}");
+        }
+
+        Input.Release(Key.D);
+        Wait();
     }
 
     /// <summary>Stands the player there, turns quickly to face that way, and takes the picture.</summary>
