@@ -1,18 +1,26 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace LoneIsle.Desktop;
 
-/// <summary>A mesh's arrays, one after another in a single buffer.</summary>
+/// <summary>
+/// A mesh's vertices in one buffer, each with all its inputs side by side. So every input lies at the same place
+/// within a vertex for any mesh: the software driver makes code of its own for each way the inputs lie, 50 to 75 ms,
+/// and with each array after the one before it, every small mesh with a vertex count of its own would want some.
+/// </summary>
 sealed unsafe class GpuMesh : IDisposable
 {
     const int BytesPerVertex = 12 + 12 + 4 + 8 + 4;
+    const int NormalAt = 12;
+    const int ColourAt = 24;
+    const int UvAt = 28;
+    const int BoneAt = 36;
 
     readonly uint layout = Gl.GenVertexArray();
     readonly uint vertices = Gl.GenBuffer();
     readonly uint indices = Gl.GenBuffer();
     readonly uint indexCount;
     uint placements;
-    int filled;
 
     public GpuMesh(Mesh mesh)
     {
@@ -21,14 +29,34 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         Gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        var size = (nuint)(mesh.Positions.Length * BytesPerVertex);
-        Gl.BufferData(BufferTargetARB.ArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        var count = mesh.Positions.Length;
+        var (hasNormals, hasColours) = (mesh.Normals.Length == count, mesh.Colours.Length == count);
+        var (hasUvs, hasBones) = (mesh.Uvs?.Length == count, mesh.Bones?.Length == count);
+        var data = new byte[count * BytesPerVertex];
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = data.AsSpan(i * BytesPerVertex, BytesPerVertex);
+            MemoryMarshal.Write(vertex, in mesh.Positions[i]);
+            if (hasNormals)
+                MemoryMarshal.Write(vertex[NormalAt..], in mesh.Normals[i]);
+            if (hasColours)
+                MemoryMarshal.Write(vertex[ColourAt..], in mesh.Colours[i]);
+            if (hasUvs)
+                MemoryMarshal.Write(vertex[UvAt..], in mesh.Uvs![i]);
+            if (hasBones)
+                MemoryMarshal.Write(vertex[BoneAt..], (float)mesh.Bones![i]);
+        }
 
-        Append(VertexInput.Position, mesh.Positions, 3, VertexAttribPointerType.Float);
-        Append(VertexInput.Normal, mesh.Normals, 3, VertexAttribPointerType.Float);
-        Append(VertexInput.Colour, mesh.Colours, 4, VertexAttribPointerType.UnsignedByte);
-        Append(VertexInput.Uv, mesh.Uvs, 2, VertexAttribPointerType.Float);
-        Append(VertexInput.Bone, mesh.Bones?.Select(bone => (float)bone).ToArray(), 1, VertexAttribPointerType.Float);
+        Gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
+        SetInput(VertexInput.Position, 3, VertexAttribPointerType.Float, BytesPerVertex, 0);
+        if (hasNormals)
+            SetInput(VertexInput.Normal, 3, VertexAttribPointerType.Float, BytesPerVertex, NormalAt);
+        if (hasColours)
+            SetInput(VertexInput.Colour, 4, VertexAttribPointerType.UnsignedByte, BytesPerVertex, ColourAt);
+        if (hasUvs)
+            SetInput(VertexInput.Uv, 2, VertexAttribPointerType.Float, BytesPerVertex, UvAt);
+        if (hasBones)
+            SetInput(VertexInput.Bone, 1, VertexAttribPointerType.Float, BytesPerVertex, BoneAt);
     }
 
     public void Draw(int copies = 1)
@@ -96,16 +124,6 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Gl.DeleteVertexArray(layout);
         Gl.DeleteBuffers([vertices, indices, placements]);
-    }
-
-    void Append<T>(VertexInput input, T[]? values, int count, VertexAttribPointerType type) where T : unmanaged
-    {
-        if (values is null or [])
-            return;
-
-        Gl.BufferSubData<T>(BufferTargetARB.ArrayBuffer, filled, values);
-        SetInput(input, count, type, sizeof(T), filled);
-        filled += values.Length * sizeof(T);
     }
 
     void AddPlacementInputs()

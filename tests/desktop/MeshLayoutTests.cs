@@ -1,0 +1,44 @@
+using Silk.NET.OpenGL;
+using static LoneIsle.Desktop.Gpu;
+
+namespace LoneIsle.Desktop.Tests;
+
+public sealed class MeshLayoutTests : IDisposable
+{
+    readonly GameWindow window = new("Test", hidden: true);
+
+    public void Dispose() => window.Dispose();
+
+    /// <summary>The software driver makes code of its own for each way that a draw's inputs lie.</summary>
+    [ScreenFact]
+    public void Meshes_of_every_size_lay_their_inputs_out_alike()
+    {
+        Assert.Equal(Layout(3), Layout(3 * 70));
+    }
+
+    /// <summary>Where each input of a new mesh begins in its buffer, and how far apart its vertices lie.</summary>
+    static unsafe List<(long Offset, int Stride)> Layout(int vertexCount)
+    {
+        var mesh = new Mesh(
+            new Vector3[vertexCount], new Vector3[vertexCount], new uint[vertexCount],
+            [.. Enumerable.Range(0, vertexCount)])
+        {
+            Uvs = new Vector2[vertexCount],
+            Bones = new byte[vertexCount],
+        };
+        using var uploaded = new GpuMesh(mesh);
+        List<(long, int)> layout = [];
+        VertexInput[] inputs =
+            [VertexInput.Position, VertexInput.Normal, VertexInput.Colour, VertexInput.Uv, VertexInput.Bone];
+        foreach (var input in inputs)
+        {
+            var index = (uint)input;
+            void* offset;
+            Gl.GetVertexAttribPointer(index, GLEnum.VertexAttribArrayPointer, &offset);
+            Gl.GetVertexAttrib(index, VertexAttribPropertyARB.VertexAttribArrayStride, out int stride);
+            layout.Add(((long)offset, stride));
+        }
+
+        return layout;
+    }
+}
