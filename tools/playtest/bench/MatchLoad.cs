@@ -15,13 +15,15 @@ namespace LoneIsle.Playtest;
 /// <param name="WaitEntryMs">The frame that lets the wait area in.</param>
 /// <param name="WaitWorstMs">The slowest frame in the wait area while the island loads behind it.</param>
 /// <param name="MatchEntryMs">The frame that lets the loaded island in.</param>
-/// <param name="AfterEntryWorstMs">The slowest of the match's first frames, which first show the island.</param>
+/// <param name="AfterEntryWorstMs">
+/// The slowest of the match's first frames, which first show the island; none where the match's frames count them.
+/// </param>
 /// <param name="LongestPauseMs">The longest stop of every thread for a garbage collection, from the click on.</param>
 /// <param name="PauseTotalMs">All those stops together.</param>
 /// <param name="Profiles">Where the time of the frames named above went.</param>
 public sealed record LoadFigures(
     double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double WaitEntryMs,
-    double WaitWorstMs, double MatchEntryMs, double AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs,
+    double WaitWorstMs, double MatchEntryMs, double? AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs,
     int Pauses, IReadOnlyList<string> Profiles)
 {
     public double OurSeconds => Math.Round(PlaySoloSeconds - LoaderFloorSeconds, 2);
@@ -119,7 +121,7 @@ public static class MatchLoad
             Math.Round(waitEntry, 1),
             Math.Round(waitWorst, 1),
             Math.Round(matchEntry, 1),
-            Math.Round(afterEntry, 1),
+            entryFrames > 0 ? Math.Round(afterEntry, 1) : null,
             Pauses.Longest,
             Pauses.Total,
             Pauses.Milliseconds.Length,
