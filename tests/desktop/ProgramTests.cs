@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace LoneIsle.Desktop.Tests;
 
 /// <summary>The real program, in a process of its own.</summary>
+[Collection(Alone.Name)]
 public sealed class ProgramTests : IDisposable
 {
     /// <summary>Where the menu has its solo button in a window of the first size.</summary>
