@@ -1,4 +1,5 @@
 using LoneIsle.Playtest;
+using Approach = LoneIsle.Playtest.Staging.BodyApproach;
 
 namespace LoneIsle.Game.Tests;
 
@@ -8,14 +9,6 @@ namespace LoneIsle.Game.Tests;
 /// </summary>
 public sealed class OnlineLyingBodyTests : PartyTest
 {
-    const int Comers = 6;
-    const float ComingFrom = 4;
-    const float LieDownSeconds = 1.5f;
-    const float WatchSeconds = 4;
-
-    // A mesh may graze another body, but not go into it by more than this.
-    const float Graze = 0.02f;
-
     [Fact]
     public void Bots_that_walk_at_a_guest_who_crawls_stand_round_his_body_on_every_screen()
     {
@@ -24,15 +17,16 @@ public sealed class OnlineLyingBodyTests : PartyTest
         Guest.Do(() => Input.Press(Key.Z));
         Party.Step();
         Guest.Do(() => Input.Release(Key.Z));
-        Party.Run(LieDownSeconds);
+        Party.Run(Approach.LieDownSeconds);
 
         // On the master, each heads for the middle of the body as it lies there, from all round.
         var names = Master.Get(() =>
         {
             var middle = PlayerNamed(guest).Owner.Child("RigSpine3").Position;
             var feet = PlayerNamed(guest).Owner.Position - Staging.QuietSpot;
-            return Enumerable.Range(0, Comers)
-                .Select(i => AddBot(feet + Rotations.FromYaw(360f * i / Comers).Turn(Vector3.Forward) * ComingFrom))
+            var sides = Enumerable.Range(0, Approach.Comers)
+                .Select(i => Rotations.FromYaw(360f * i / Approach.Comers).Turn(Vector3.Forward));
+            return sides.Select(side => AddBot(feet + side * Approach.From))
                 .Select(name => (Name: name, Middle: middle))
                 .ToList();
         });
@@ -42,7 +36,7 @@ public sealed class OnlineLyingBodyTests : PartyTest
         var screens = new[] { (Peer: Master, Screen: "master"), (Peer: Guest, Screen: "guest") };
         var deepest = screens.ToDictionary(seen => seen.Screen, _ => float.NegativeInfinity);
         var lying = new List<Vector3>();
-        for (var since = 0f; since < WatchSeconds; since += Clock.NominalFrameTime)
+        for (var since = 0f; since < Approach.WatchSeconds; since += Clock.NominalFrameTime)
         {
             Party.Step();
             foreach (var (peer, screen) in screens)
@@ -57,6 +51,6 @@ public sealed class OnlineLyingBodyTests : PartyTest
         }
 
         Assert.True(Guest.Get(() => Me.isCrawl), "He did not lie down.");
-        Assert.All(deepest, screen => Assert.InRange(screen.Value, float.NegativeInfinity, Graze));
+        Assert.All(deepest, screen => Assert.InRange(screen.Value, float.NegativeInfinity, Shows.Graze));
     }
 }

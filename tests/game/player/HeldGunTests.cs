@@ -6,8 +6,6 @@ namespace LoneIsle.Game.Tests;
 /// <summary>The player's gun pressed close to a body or a wall: it keeps out of both, and still hits where it aims.</summary>
 public sealed class HeldGunTests : TestGame
 {
-    // A gun may graze a body or a wall, but not go into it by more than this.
-    const float Graze = 0.02f;
     const float PressingSeconds = 1.5f;
     const string Hut = "house 9 by 9";
 
@@ -47,7 +45,7 @@ public sealed class HeldGunTests : TestGame
         }
 
         Input.Release(Key.W);
-        Assert.True(deepest <= Graze, $"the gun goes {deepest:0.00} into the bot");
+        Assert.True(deepest <= Shows.Graze, $"the gun goes {deepest:0.00} into the bot");
 
         // What the crosshair shows is what the shot hits, however the gun is held.
         AimAt(bot.Owner.Position + Vector3.Up * 1.1f);
@@ -78,7 +76,7 @@ public sealed class HeldGunTests : TestGame
             Shows.PointsOf(Player.Rig.weapons[weapon], gun);
             foreach (var point in gun)
             {
-                if (PhysicsWorld.CastLine(chest, point + (point - chest).Unit() * Graze, out _, Layers.Ground))
+                if (PhysicsWorld.CastLine(chest, point + (point - chest).Unit() * Shows.Graze, out _, Layers.Ground))
                     (past, worst) = (past + 1, point);
             }
         }

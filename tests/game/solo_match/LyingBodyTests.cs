@@ -5,14 +5,6 @@ namespace LoneIsle.Game.Tests;
 /// <summary>A player who lies on the ground, crawling or dead, is a body still: the living keep out of it.</summary>
 public sealed class LyingBodyTests : TestGame
 {
-    const int Comers = 6;
-    const float ComingFrom = 4;
-    const float LieDownSeconds = 1.5f;
-    const float WatchSeconds = 4;
-
-    // A mesh may graze another body, but not go into it by more than this.
-    const float Graze = 0.02f;
-
     /// <summary>
     /// An islander, the one drawn at three times the scale, and the hero whose body lies longest; dead, and crawling with
     /// a rifle.
@@ -28,13 +20,13 @@ public sealed class LyingBodyTests : TestGame
         Settings.Skin.Set(character);
         Land();
         LieOnTheGround(isDead);
-        Wait(LieDownSeconds);
+        Wait(BodyApproach.LieDownSeconds);
 
         // Each heads for the middle of the body as it lies, from all round.
-        var bots = ComeUpToTheBody(Comers, ComingFrom, Vector3.Forward);
+        var bots = ComeUpToTheBody(BodyApproach.Comers, BodyApproach.From, Vector3.Forward);
         var lying = new List<Vector3>();
         var deepest = float.NegativeInfinity;
-        for (var since = 0f; since < WatchSeconds; since += Clock.NominalFrameTime)
+        for (var since = 0f; since < BodyApproach.WatchSeconds; since += Clock.NominalFrameTime)
         {
             Wait();
             Shows.PointsOf(Player.Owner, lying);
@@ -42,6 +34,6 @@ public sealed class LyingBodyTests : TestGame
                 deepest = MathF.Max(deepest, Shows.DeepestIn(Shows.BodyOf(bot.Owner), lying).Depth);
         }
 
-        Assert.InRange(deepest, float.NegativeInfinity, Graze);
+        Assert.InRange(deepest, float.NegativeInfinity, Shows.Graze);
     }
 }

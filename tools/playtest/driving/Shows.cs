@@ -62,8 +62,8 @@ public static class Shows
     // Two bodies may touch, but not sink into each other by more than this.
     const float Give = 0.05f;
 
-    // A mesh may graze another body's surface, but not go into it by more than this.
-    const float Graze = 0.02f;
+    /// <summary>How far a mesh may graze another body's surface, or a wall's, without going into it.</summary>
+    public const float Graze = 0.02f;
 
     /// <summary>
     /// Notes every character whose meshes reach into another's body by more than a graze, and every two bodies that

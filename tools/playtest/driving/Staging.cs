@@ -101,6 +101,15 @@ public static class Staging
         Hands.Tap(Key.Z);
     }
 
+    /// <summary>How bots come up to a body on the ground, and how long it lies and is watched, solo and online.</summary>
+    public static class BodyApproach
+    {
+        public const int Comers = 6;
+        public const float From = 4;
+        public const float LieDownSeconds = 1.5f;
+        public const float WatchSeconds = 4;
+    }
+
     /// <summary>
     /// <see cref="Dummy"/> bots, evenly round the player at a distance and the first on the given side, that walk at the
     /// middle of his body as it lies now.
