@@ -6,8 +6,11 @@ namespace LoneIsle.Game.Tests;
 /// <summary>Up close, the shot goes where the crosshair is, and nothing behind the player takes it.</summary>
 public sealed class AimTests : TestGame
 {
+    const int HeavyMarksman = 1;
+    const int Hunting = 5;
     const int Rifle = 7;
     const int MachineGun = 9;
+    const int Sniper = 11;
     const int Pistol = 13;
 
     public AimTests()
@@ -77,19 +80,29 @@ public sealed class AimTests : TestGame
             .Select(mark => mark.Position)
             .ToList();
 
-    /// <summary>The places where the player presses against cover, by name.</summary>
-    public static TheoryData<string, int> CoverAndGuns => new()
+    /// <summary>
+    /// The places where the player presses against cover, by name, the gun and the stance's key: the long guns that
+    /// cannot dip clear of the floor crouched or lying, and those that can.
+    /// </summary>
+    public static TheoryData<string, int, Key?> CoverAndGuns => new()
     {
-        { "pier", MachineGun }, { "pier", Rifle }, { "wall", MachineGun }, { "wall", Rifle }, { "wall", Pistol },
+        { "pier", MachineGun, null }, { "pier", Rifle, null }, { "pier", Sniper, null },
+        { "wall", MachineGun, null }, { "wall", Rifle, null }, { "wall", Pistol, null },
+        { "pier", HeavyMarksman, Key.C }, { "pier", Hunting, Key.C }, { "pier", Sniper, Key.C },
+        { "pier", MachineGun, Key.C }, { "wall", HeavyMarksman, Key.C }, { "wall", Hunting, Key.C },
+        { "wall", Sniper, Key.C }, { "wall", MachineGun, Key.C }, { "wall", Rifle, Key.C },
+        { "pier", Hunting, Key.Z }, { "pier", Sniper, Key.Z }, { "wall", Sniper, Key.Z },
+        { "wall", MachineGun, Key.Z }, { "wall", Rifle, Key.Z },
     };
 
     /// <summary>
-    /// Walking into a bridge pier, a stack or a wall and firing, the player dips his gun or brings it across his chest
-    /// to keep it out of them, but never points it at the sky, where its flash and tracer would go.
+    /// Walking into a bridge pier or a wall and firing, standing, crouched or lying, the player dips his gun or brings it
+    /// across his chest to keep it out of them, but never points it at the sky, where its flash and tracer would go.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoverAndGuns))]
-    public void Pressed_against_cover_and_firing_the_player_never_points_his_gun_at_the_sky(string cover, int weapon)
+    public void Pressed_against_cover_and_firing_the_player_never_points_his_gun_at_the_sky(
+        string cover, int weapon, Key? stance)
     {
         const float Steepest = 45;
         const float PressingSeconds = 1.5f;
@@ -101,6 +114,8 @@ public sealed class AimTests : TestGame
         }
 
         Arm(weapon);
+        if (stance is { } key)
+            Tap(key);
         Player.Owner.Position = Island.GroundAt(place) + Vector3.Up * 0.2f;
         (PlayerCamera.Instance.x, PlayerCamera.Instance.y) = ((-facing.WithY(0)).Heading(), 0);
         Wait(0.3f);
@@ -130,6 +145,9 @@ public sealed class AimTests : TestGame
         Assert.True(
             PhysicsWorld.CastRay(new Ray(chest, facing.WithY(0)), out _, 2, Layers.Ground),
             "the player is not pressed against the cover, so this shows nothing");
+        Assert.True(
+            (Player.isCrouch, Player.isCrawl) == (stance == Key.C, stance == Key.Z),
+            "the player left his stance, so this shows nothing");
         Assert.True(steepest <= Steepest, $"the gun points {steepest:0} degrees above the crosshair");
     }
 }

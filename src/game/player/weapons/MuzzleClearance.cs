@@ -1,10 +1,10 @@
 namespace LoneIsle.Game;
 
 /// <summary>
-/// On the rack of a character's gun: brings the gun across the chest, tips it a little up or dips it, and close in a
-/// corner draws it back, while it would be in someone's body or in a wall, as one does who is pressed close, and no
-/// further than it has to, so that no gun passes through a body or a wall. Only guns that a camera may see are watched. Where shots go is none of its
-/// business: they leave from the camera or the body, whatever the gun shows.
+/// On the rack of a character's gun: shifts the gun across the chest, dips it, or draws it in and turns it across the
+/// chest, while it would be in someone's body or in a wall, as one does who is pressed close, and no further than it
+/// has to, so that no gun passes through a body or a wall and none points at the sky. Only guns that a camera may see
+/// are watched. Where shots go is none of its business: they leave from the camera or the body, whatever the gun shows.
 /// </summary>
 public sealed class MuzzleClearance : Component
 {
@@ -26,55 +26,55 @@ public sealed class MuzzleClearance : Component
     /// <summary>Room kept round the barrel, in units: what packs and elbows add to a body's capsule.</summary>
     const float Room = 0.2f;
 
-    /// <summary>A gun dips only if its barrel is shorter than this share of the hand's height, so that it clears the floor.</summary>
-    const float DippedClear = 0.75f;
-
     static readonly LayerSet InTheWay = LayerSet.Of(Layers.Player, Layers.Enemy, Layers.Environment);
 
     /// <summary>
-    /// The ways to hold a gun level, from the aim to the most drawn in: the tip up in degrees, the pull back and the
-    /// shift across the chest in units.
+    /// The ways to hold a gun level, from the aim to the most drawn in: the tip up and the turn to the left in degrees,
+    /// the pull back and the shift across the chest in units.
     /// </summary>
     static readonly Hold[] Level =
     [
-        new(Tip: 0, Pull: 0, Across: 0),
-        new(Tip: 0, Pull: 0, Across: 0.15f),
-        new(Tip: 0, Pull: 0.15f, Across: 0.3f),
+        new(Tip: 0, Turn: 0, Pull: 0, Across: 0),
+        new(Tip: 0, Turn: 0, Pull: 0, Across: 0.15f),
+        new(Tip: 0, Turn: 0, Pull: 0.15f, Across: 0.3f),
     ];
 
     /// <summary>
     /// Where no level hold will do, the gun dips to the ground in front, step by step, rather than pointing at the sky,
-    /// where its flash and tracer would go.
+    /// where its flash and tracer would go. A long gun low down, crouched or lying, meets the floor and dips only as far
+    /// as it clears it.
     /// </summary>
     static readonly Hold[] Dips =
     [
-        new(Tip: -15, Pull: 0, Across: 0),
-        new(Tip: -30, Pull: 0, Across: 0),
-        new(Tip: -45, Pull: 0, Across: 0),
-        new(Tip: -45, Pull: 0.15f, Across: 0.3f),
-        new(Tip: -60, Pull: 0.15f, Across: 0),
-        new(Tip: -75, Pull: 0.15f, Across: 0.15f),
-        new(Tip: -90, Pull: 0.3f, Across: 0.15f),
+        new(Tip: -15, Turn: 0, Pull: 0, Across: 0),
+        new(Tip: -30, Turn: 0, Pull: 0, Across: 0),
+        new(Tip: -45, Turn: 0, Pull: 0, Across: 0),
+        new(Tip: -45, Turn: 0, Pull: 0.15f, Across: 0.3f),
+        new(Tip: -60, Turn: 0, Pull: 0.15f, Across: 0),
+        new(Tip: -75, Turn: 0, Pull: 0.15f, Across: 0.15f),
+        new(Tip: -90, Turn: 0, Pull: 0.3f, Across: 0.15f),
     ];
 
-    /// <summary>A gun too long to dip clear of the floor is raised instead.</summary>
-    static readonly Hold[] Raises =
+    /// <summary>
+    /// Where it can neither stay level nor dip clear of the floor, the gun is drawn in and turned across the chest, its
+    /// muzzle to the left, as one holds a long gun against a wall.
+    /// </summary>
+    static readonly Hold[] AcrossTheChest =
     [
-        new(Tip: 15, Pull: 0, Across: 0),
-        new(Tip: 30, Pull: 0, Across: 0),
-        new(Tip: 45, Pull: 0, Across: 0),
-        new(Tip: 60, Pull: 0, Across: 0),
-        new(Tip: 75, Pull: 0, Across: 0),
-        new(Tip: 75, Pull: 0.15f, Across: 0),
-        new(Tip: 90, Pull: 0.15f, Across: 0),
-        new(Tip: 90, Pull: 0.3f, Across: 0),
+        new(Tip: 0, Turn: 45, Pull: 0.1f, Across: 0),
+        new(Tip: 0, Turn: 70, Pull: 0.15f, Across: 0),
+        new(Tip: 0, Turn: 90, Pull: 0.15f, Across: 0),
+        new(Tip: 15, Turn: 90, Pull: 0.25f, Across: 0),
     ];
+
+    /// <summary>The ways out for a gun that cannot stay level, the likeliest first.</summary>
+    static readonly Hold[][] Ways = [Dips, AcrossTheChest];
 
     SceneObject? gun;
     SceneObject? muzzle;
     Hold held = Level[0];
 
-    /// <summary>Which way the gun goes where no level hold will do: the dips or the raises; null while it is level.</summary>
+    /// <summary>Which way the gun goes where no level hold will do, one of <see cref="Ways"/>; null while it is level.</summary>
     Hold[]? way;
     Vector3 lastPlace;
     Vector3 lead;
@@ -102,15 +102,18 @@ public sealed class MuzzleClearance : Component
         if (held == wanted)
             return;
 
-        // Between dipped and raised the gun would sweep through what stopped it, so it is put there at once.
+        // From one way out to another the gun would sweep through what stopped it, so it is put there at once.
         if (wasWay is not null && way is not null && wasWay != way)
             held = wanted;
 
-        var tip = Maths.Approach(held.Tip, wanted.Tip, DegreesPerSecond * Clock.FrameTime);
-        var pull = Maths.Approach(held.Pull, wanted.Pull, PullPerSecond * Clock.FrameTime);
-        held = new Hold(tip, pull, Maths.Approach(held.Across, wanted.Across, PullPerSecond * Clock.FrameTime));
+        var (turning, pulling) = (DegreesPerSecond * Clock.FrameTime, PullPerSecond * Clock.FrameTime);
+        held = new Hold(
+            Maths.Approach(held.Tip, wanted.Tip, turning),
+            Maths.Approach(held.Turn, wanted.Turn, turning),
+            Maths.Approach(held.Pull, wanted.Pull, pulling),
+            Maths.Approach(held.Across, wanted.Across, pulling));
         var holder = Owner.Parent!;
-        Owner.LocalRotation = Rotations.FromAngles(-held.Tip, 0, 0);
+        Owner.LocalRotation = Quaternion.Inverse(holder.Rotation) * Turn(held, holder.Rotation);
         Owner.Position = holder.Position + holder.Rotation.Turn(Offset(held));
     }
 
@@ -139,8 +142,9 @@ public sealed class MuzzleClearance : Component
     }
 
     /// <summary>
-    /// The first level hold in which the gun meets nothing; otherwise the first such dip, or for a gun too long to dip
-    /// clear of the floor the first such raise; the most drawn in of them if none will do.
+    /// The first level hold in which the gun meets nothing; otherwise the first such hold of the way out it is already
+    /// held in, so that it does not flick between two; otherwise the first of the likeliest way out. Where none will
+    /// do, the most drawn in hold of the way it is held in, or across the chest.
     /// </summary>
     Hold LeastHold()
     {
@@ -151,9 +155,20 @@ public sealed class MuzzleClearance : Component
             return level;
         }
 
-        var handHeight = Owner.Parent!.Position.Y - Owner.Root.Position.Y;
-        way = barrel.Length() < handHeight * DippedClear ? Dips : Raises;
-        return FirstClear(way, barrel) ?? way[^1];
+        if (way is not null && FirstClear(way, barrel) is { } kept)
+            return kept;
+
+        foreach (var each in Ways)
+        {
+            if (FirstClear(each, barrel) is { } hold)
+            {
+                way = each;
+                return hold;
+            }
+        }
+
+        way ??= AcrossTheChest;
+        return way[^1];
     }
 
     Hold? FirstClear(Hold[] holds, Vector3 barrel)
@@ -177,7 +192,7 @@ public sealed class MuzzleClearance : Component
         var holder = Owner.Parent!;
         var hand = holder.Position + holder.Rotation.Turn(Offset(hold)) + lead;
         var body = (Owner.Root.Position + lead).WithY(hand.Y);
-        var along = (holder.Rotation * Rotations.FromAngles(-hold.Tip, 0, 0)).Turn(barrel);
+        var along = Turn(hold, holder.Rotation).Turn(barrel);
         return IsInTheWay(body, hand - body) || IsInTheWay(hand, along);
     }
 
@@ -189,5 +204,12 @@ public sealed class MuzzleClearance : Component
 
     static Vector3 Offset(in Hold hold) => Vector3.Back * hold.Pull + Vector3.Left * hold.Across;
 
-    readonly record struct Hold(float Tip, float Pull, float Across);
+    /// <summary>
+    /// The rack's turn in the world: tipped up in the hand, then turned to the left about the upright, so that a gun
+    /// brought across the chest lies level however the hand is bent.
+    /// </summary>
+    static Quaternion Turn(in Hold hold, Quaternion hand) =>
+        Rotations.Around(Vector3.Up, -hold.Turn) * hand * Rotations.FromAngles(-hold.Tip, 0, 0);
+
+    readonly record struct Hold(float Tip, float Turn, float Pull, float Across);
 }

@@ -5,12 +5,13 @@ using static LoneIsle.Playtest.Staging;
 namespace LoneIsle.Playtest;
 
 /// <summary>
-/// Firing up close: pressed against a bridge pier, a stack and a wall, and in a room corner, at a bot a few steps
-/// away. The gun should point where the shot goes, and the bullet marks lie ahead of the player, never behind him.
+/// Firing up close: pressed against a bridge pier, a stack and a wall, standing, crouched and lying, and in a room
+/// corner, at a bot a few steps away. The gun should point where the shot goes, and the bullet marks lie ahead of the player, never behind him.
 /// </summary>
 sealed class AimSection : IGallerySection
 {
     const int MachineGun = 9;
+    const int Sniper = 11;
     const float PressSeconds = 1.2f;
     const float BurstSeconds = 0.35f;
 
@@ -43,6 +44,22 @@ sealed class AimSection : IGallerySection
             Burst(gallery, $"aim-{picture}-firing-at-a-bot-beside");
             bot.Owner.Destroy();
         }
+
+        // Low down, a gun too long to dip clear of the floor is turned across the chest.
+        Arm(Sniper);
+        foreach (var (stance, key) in new[] { ("crouched", Key.C), ("lying", Key.Z) })
+        {
+            Tap(key);
+            foreach (var (name, place, facing) in new[] { TightSpots.BridgePier, backWall })
+            {
+                PressAgainst(place, facing);
+                Burst(gallery, $"aim-{stance}-{name.Replace(' ', '-')}-long-gun-firing-into-it");
+            }
+
+            Tap(key);
+        }
+
+        Arm(MachineGun);
 
         // Between two houses, turned so that the corner of one stands between the camera and him: his burst goes
         // on past it.
