@@ -18,7 +18,8 @@ public static class Precompiler
     /// <summary>Starts at once and returns; the assemblies are taken in the order given.</summary>
     /// <returns>
     /// Done when every method that can be compiled alone has been, and the physics solver has been through its paces:
-    /// code made for particular types is compiled only by running it.
+    /// code made for particular types is compiled only by running it. What compiling kept, the runtime's notes on
+    /// every method it was shown, is in the old generation by then.
     /// </returns>
     public static Task InBackground(params Assembly[] assemblies)
     {
@@ -30,6 +31,7 @@ public static class Precompiler
                 foreach (var assembly in assemblies)
                     Compile(assembly);
                 Simulation.Rehearse();
+                Assets.SettleLoaded();
                 done.SetResult();
             }
             catch (Exception fault)

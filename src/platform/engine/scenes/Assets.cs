@@ -24,6 +24,20 @@ public static class Assets
     /// <summary>Lets go of what nothing refers to any more, in the background so that no frame waits.</summary>
     public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
+    /// <summary>
+    /// Moves what a load made and keeps into the old generation now, at the end of the load. Left young, it is copied
+    /// by the first collections of the young generations while the scene plays, and each of those holds every thread,
+    /// the sound's feed with them, for as long as the copying takes: in the menu, over 150 ms on a busy machine.
+    /// </summary>
+    public static void SettleLoaded()
+    {
+        // A collection moves the survivors up a generation only where it finds that worth its while, so it is asked
+        // again until the youngest is old: two to three times.
+        var youngest = new object();
+        for (var tries = 0; tries < 4 && GC.GetGeneration(youngest) < GC.MaxGeneration; tries++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
     internal static void Reset()
     {
         TemplatesByPath.Clear();

@@ -65,6 +65,8 @@ public static class Scenes
             if (component.Owner.IsActive)
                 component.SceneLoaded();
         }
+
+        Assets.SettleLoaded();
     }
 
     internal static void Reset(bool waitsForLoads)

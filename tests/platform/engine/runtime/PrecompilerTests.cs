@@ -20,6 +20,16 @@ public sealed class PrecompilerTests
         Assert.True(JitInfo.GetCompiledMethodCount(currentThread: true) > before);
     }
 
+    [Fact]
+    public async Task What_compiling_kept_is_old_once_it_is_done()
+    {
+        var madeBefore = new object();
+
+        await Precompiler.InBackground(typeof(FirstCalls).Assembly);
+
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(madeBefore));
+    }
+
     /// <summary>Nothing else calls these, so whatever compiles them before the test is the precompiler.</summary>
     sealed class FirstCalls(int factor)
     {
