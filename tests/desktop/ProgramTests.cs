@@ -97,7 +97,10 @@ public sealed class ProgramTests : IDisposable
         var game = Start(environment: [("PULSE_SERVER", server.Address)]);
         AwaitEntry(SceneNames.Menu);
 
-        // The menu's music starts once it is ready; what is measured is the sound going on, not how soon it starts.
+        // What is measured is the sound going on in the menu, not the startup's work: that is let finish before the
+        // game is left a ninth of one core, on which compiling ahead would take many seconds. The menu's music starts
+        // once it is ready.
+        AwaitLog("Compiled ahead");
         var waited = Stopwatch.StartNew();
         while (server.Record(TimeSpan.FromSeconds(1)).AudibleShare < 0.9)
             Assert.True(waited.Elapsed < Patience, "The menu stayed silent.");

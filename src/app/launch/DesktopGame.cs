@@ -51,8 +51,11 @@ public static class DesktopGame
     static void Play(string dataPath, ServerAddress? server, ILoggerFactory loggers)
     {
         GameContent.Preload();
-        _ = GameSetup.Precompile();
         var log = loggers.CreateLogger("Game");
+        var started = Stopwatch.StartNew();
+        _ = GameSetup.Precompile().ContinueWith(
+            _ => log.LogInformation("Compiled ahead in {Seconds:F1} s", started.Elapsed.TotalSeconds),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = new GameWindow(Title);
         using var speakers = Speakers.Open();
         log.LogInformation("Drawing with {Driver}, {Sound}", window.Driver, speakers is null ? "silent" : "with sound");
