@@ -13,6 +13,7 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
     const float StairRun = 7;
     const float Landing = 3;
     const float Eaves = 0.8f;
+    const float CeilingThickness = 0.1f;
 
     public int Storeys { get; init; } = 1;
 
@@ -93,6 +94,10 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
             var (edge, top) = (storey + 1 < Storeys ? left : -right, y + StoreyHeight - SlabThickness - 0.02f);
             d.Trim.Quad(
                 new(edge, top, -front), new(right, top, -front), new(right, top, front), new(edge, top, front), White);
+
+            // The ceiling is solid, so that the follow camera stays under it rather than looking down from the roof space.
+            var ceiling = new Vector3((edge + right) / 2, top + CeilingThickness / 2, 0);
+            d.Collide(CollisionShape.Box(new Vector3(right - edge, CeilingThickness, 2 * front), ceiling));
             d.Put(storey > 0 ? Furniture.Bed : Furniture.Table, right - 1.5f, y, 2.2f - front, isFurniture: true);
             d.Put(storey > 0 ? Furniture.Chest : Furniture.Dresser, right - 0.6f, y, front - 1.4f, -90, true);
             if (Storeys == 1 && Width >= 12)
