@@ -107,6 +107,59 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
+    /// In the log cabin and on a town house's ground floor the player stands at spots across the room, from against its
+    /// walls to its open middle, and turns round in twelve steps at each of four pitches, stopping a moment after each,
+    /// as a newcomer looks round a room. In every frame the lens is clear of walls, the ceiling, the furniture and him;
+    /// and hardly ever does a wall or a piece of furniture stand between the camera and his head, as it does where the
+    /// camera looks in at him from outside through a window or from the roof space.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.C)]
+    public void Turning_round_anywhere_in_a_room_the_camera_stays_in_it(Key? stance)
+    {
+        const float MostWalledOff = 0.01f;
+        const int Steps = 12;
+        const int TurningFrames = 4;
+        const int StillFrames = 15;
+        const float DegreesPerPixel = 0.122f;
+        float[] pitches = [-45, -20, 0, 20];
+        if (stance is { } key)
+            Tap(key);
+        var (frames, walledOff) = (0, new List<string>());
+        foreach (var room in TightSpots.Rooms)
+        {
+            var spots = room.Spots().ToList();
+            Assert.True(spots.Count > 8, $"only {spots.Count} spots in the {room.Name} are clear of its furniture");
+            foreach (var (spot, index) in spots.Select((spot, index) => (spot, index)))
+            {
+                foreach (var pitch in pitches)
+                {
+                    StandAt(spot, room.Outwards, isFloor: true);
+                    PlayerCamera.Instance.y = pitch;
+                    Wait(0.3f);
+                    for (var step = 0; step < Steps * (TurningFrames + StillFrames); step++, frames++)
+                    {
+                        var turning = step % (TurningFrames + StillFrames) < TurningFrames;
+                        Input.MoveMouse(new Vector2(turning ? 360f / Steps / TurningFrames / DegreesPerPixel : 0, 0));
+                        Wait();
+                        var where = $"{room.Name}, spot {index}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
+                        Check(where);
+                        if (PhysicsWorld.CastLine(Player.Rig.Helmet.Position, View.Position, out var wall, Ground))
+                            walledOff.Add($"{where}: {wall.Distance:F2} from his head");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+        Assert.True(
+            walledOff.Count <= MostWalledOff * frames,
+            $"something stands between the camera and the player in {walledOff.Count} of {frames} frames:\n"
+            + string.Join('\n', walledOff.Take(12)));
+    }
+
+    /// <summary>
     /// In a doorway the player turns slowly until the camera changes shoulders, and then turns to and fro about that
     /// heading: the camera stays over the shoulder it went to rather than swinging back and forth.
     /// </summary>

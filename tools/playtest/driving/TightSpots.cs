@@ -1,3 +1,4 @@
+using System.Globalization;
 using LoneIsle.Content;
 
 namespace LoneIsle.Playtest;
@@ -81,6 +82,10 @@ public static class TightSpots
 
     public static IEnumerable<(string Name, Vector3 Place, Vector3 Facing)> All =>
         [.. Doorways, BetweenTwoHouses, BackToWall, RoomCorner];
+
+    /// <summary>The log cabin's room and the ground floor of a town house, with its stairs along the left wall.</summary>
+    public static IEnumerable<Indoors> Rooms =>
+        [Indoors.Of("log cabin", "house 11 by 10, 1 of"), Indoors.Of("town house", "house 15 by 14, 2 of")];
 
     /// <summary>The first place out from the middle of a lone site along a way where the player stands clear.</summary>
     public static Vector3 BesideTheStack(Vector3 centre, Vector3 way)
@@ -184,4 +189,58 @@ public static class TightSpots
         PhysicsWorld.CastRay(new Ray(from, way), out var hit, GapWidth.Most, Layers.Ground) && !hit.IsTerrain
             ? hit
             : null;
+}
+
+/// <summary>
+/// The ground-floor room of a building, within its walls: its floor's middle, the way out of its front door, and its half
+/// width along that wall and half depth.
+/// </summary>
+public readonly record struct Indoors(string Name, Vector3 Middle, Vector3 Outwards, float HalfWidth, float HalfDepth)
+{
+    const float Wall = 0.4f;
+
+    /// <summary>From a wall to the body's middle where the player stands pressed against it.</summary>
+    const float Elbow = 0.5f;
+
+    /// <summary>The places across the room, and in from its front wall, at which the player is stood.</summary>
+    const int Across = 4;
+
+    public Vector3 Along => new(Outwards.Z, 0, -Outwards.X);
+
+    /// <summary>The room of the first building of a kind on the island, whose kind begins with its plan's size.</summary>
+    public static Indoors Of(string name, string kind)
+    {
+        var (building, sill, outwards) =
+            Island.Doors.First(door => door.Building.StartsWith(kind, StringComparison.Ordinal));
+        var size = building.Split(' ');
+        var width = float.Parse(size[1], CultureInfo.InvariantCulture);
+        var depth = float.Parse(size[3].TrimEnd(','), CultureInfo.InvariantCulture);
+        return new Indoors(name, sill - outwards * (depth / 2), outwards, width / 2 - Wall, depth / 2 - Wall);
+    }
+
+    /// <summary>
+    /// Floor spots on a grid across the room, from against its walls to its open middle, where the player stands clear
+    /// of the furniture and the stairs.
+    /// </summary>
+    public IEnumerable<Vector3> Spots()
+    {
+        const float Clear = 0.45f;
+        const float Knee = 0.6f;
+        for (var i = 0; i < Across; i++)
+        {
+            for (var j = 0; j < Across; j++)
+            {
+                var along = Maths.Blend(Elbow - HalfWidth, HalfWidth - Elbow, i / (Across - 1f));
+                var inwards = Maths.Blend(Elbow - HalfDepth, HalfDepth - Elbow, j / (Across - 1f));
+                var above = Middle + Along * along + Outwards * inwards + Vector3.Up;
+                if (!PhysicsWorld.CastRay(new Ray(above, Vector3.Down), out var floor, 1.5f, Layers.Ground))
+                    continue;
+
+                var knee = floor.Point + Vector3.Up * Knee;
+                if (!PhysicsWorld.TouchesBall(knee, Clear, LayerSet.Solid, Staging.Player.Owner)
+                    && !PhysicsWorld.TouchesBall(knee + Vector3.Up, Clear, LayerSet.Solid, Staging.Player.Owner))
+                    yield return floor.Point;
+            }
+        }
+    }
 }

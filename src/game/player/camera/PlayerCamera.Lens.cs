@@ -27,6 +27,9 @@ public sealed partial class PlayerCamera
     /// <summary>The steps in which the lens looks for room beyond a post.</summary>
     const float SlimStep = 0.25f;
 
+    /// <summary>How far above the look point a ceiling or a roof counts as overhead.</summary>
+    const float RoofAbove = 8;
+
     /// <summary>What the lens keeps out of: the ground, buildings, rocks and props, and vehicles.</summary>
     static readonly LayerSet Solid = LayerSet.Of(Layers.Environment, Layers.Vehicle);
 
@@ -87,6 +90,10 @@ public sealed partial class PlayerCamera
 
         return sight.Reach + room;
     }
+
+    /// <summary>Whether a ceiling or a roof stands over a point, as it does over a player indoors.</summary>
+    static bool IsUnderRoof(Vector3 point, SceneObject carrier) =>
+        PhysicsWorld.CastRay(new Ray(point, Vector3.Up), out _, RoofAbove, Solid, carrier);
 
     /// <summary>What the camera may hang beyond, out from the pivot.</summary>
     enum Passing

@@ -140,7 +140,10 @@ public sealed partial class PlayerCamera : OrbitCamera
 
         // Out beyond a post, the camera stays out a moment while the post looks no longer slim, as it may for a frame
         // when the player steps past the end of a stack: it would come in and go out again.
-        var passing = wideFor < SlimHoldSeconds ? Passing.Anything : Passing.Slim;
+        // Indoors the camera goes out beyond nothing: beyond a wall between two windows lies the street.
+        var passing = IsUnderRoof(followed.Position, followed.Root) ? Passing.Nothing
+            : wideFor < SlimHoldSeconds ? Passing.Anything
+            : Passing.Slim;
         var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passing, out var passed);
         wideFor = passed == Passing.Anything ? wideFor + Clock.FrameTime : passed == Passing.Slim ? 0 : SlimHoldSeconds;
 
