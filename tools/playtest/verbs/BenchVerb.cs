@@ -15,8 +15,8 @@ sealed class BenchVerb : IVerb
         var only = new Option<string?>("--only")
         {
             Description = "Only one part: the whole match drawn in the window, a stretch of it, its load, "
-                + "or the undrawn descent.",
-        }.AcceptOnlyFromAmong("match", "stretch", "load", "descent", "zones");
+                + "the undrawn descent or zone entries, the drawn town fight, or the online master.",
+        }.AcceptOnlyFromAmong("match", "stretch", "load", "descent", "zones", "fight", "master");
         var from = new Option<float>("--from")
         {
             Description = "Where the stretch starts drawing, in seconds of the seeded match.",
@@ -38,6 +38,8 @@ sealed class BenchVerb : IVerb
             "load" => RunLoad(),
             "descent" => RunUndrawn(SoloBench.Descent),
             "zones" => RunUndrawn(SoloBench.ZoneEntries),
+            "fight" => RunFight(),
+            "master" => RunMaster(),
             _ => Run(),
         });
         return command;
@@ -50,6 +52,33 @@ sealed class BenchVerb : IVerb
         errors += Verdict.ShowErrors();
         Console.WriteLine(frames.WorstProfile);
         return Verdict.Print(new { worstFrameMs = frames.Worst, frames.P99, errors }, errors == 0);
+    }
+
+    int RunFight()
+    {
+        GameContent.Preload();
+        GameSetup.Precompile().Wait();
+        using var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        var drawn = Next(() => SoloBench.TownFight(frameCount: 300, window.Draw));
+        errors += Verdict.ShowErrors();
+        var figures = new { drawFrameMs = drawn.Average, drawBytesPerFrame = drawn.BytesPerFrame, errors };
+        return Verdict.Print(figures, errors == 0);
+    }
+
+    int RunMaster()
+    {
+        GameSetup.Precompile().Wait();
+        var online = Next(() => OnlineBench.Measure());
+        errors += Verdict.ShowErrors();
+        var figures = new
+        {
+            online.MasterFrameMs,
+            online.MasterFrameP99Ms,
+            onlineMatchSeconds = online.MatchSeconds,
+            errors,
+        };
+        return Verdict.Print(figures, errors == 0);
     }
 
     int RunMatch(bool passes)
