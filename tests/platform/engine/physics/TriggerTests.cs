@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LoneIsle.Platform.Tests;
 
 public sealed class TriggerTests : EngineTest
@@ -73,6 +75,51 @@ public sealed class TriggerTests : EngineTest
         Run(1);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(60, listener.StepsInside);
+    }
+
+    /// <summary>
+    /// The circle shares an overlap with thousands of colliders on the island, and every car inside it is told so in
+    /// each step: that must cost what it costs in a volume that holds a few, or it takes most of a master's frame.
+    /// </summary>
+    [Fact]
+    public void Telling_the_cars_in_a_volume_of_thousands_costs_what_it_does_in_one_of_a_few()
+    {
+        var few = MillisecondsAFrameWithCarsInside(crates: 10);
+        var thousands = MillisecondsAFrameWithCarsInside(crates: 8000);
+
+        Assert.True(thousands < 2 * few, $"{thousands:0.000} ms a frame among thousands, {few:0.000} among a few");
+    }
+
+    /// <returns>The quickest of a few runs, so that a busy machine does not decide it.</returns>
+    static double MillisecondsAFrameWithCarsInside(int crates)
+    {
+        const int Cars = 50;
+        const int FramesTimed = 30;
+        GameLoop.Start(new RunOptions());
+        var circle = Yard.Put("Circle", CollisionShape.Box(new Vector3(400)), Yard.At(1000, 0, 0), isTrigger: true);
+        var dice = new Random(crates);
+        for (var i = 0; i < crates; i++)
+            Yard.Put("Crate", CollisionShape.Box(Vector3.One), Yard.At(980 + dice.Next(40), 0, dice.Next(40) - 20));
+        var listeners = new List<Probe>();
+        for (var i = 0; i < Cars; i++)
+            listeners.Add(Yard.Put("Car", CollisionShape.Sphere(1), Yard.At(1260 + i, 0, 0)).Owner.Add<Probe>());
+        Run(0.1f);
+
+        // Coming over the cars, the circle meets them after all it already holds, as when it appears in a match.
+        circle.Owner.Position += Vector3.Right * 150;
+        Run(0.1f);
+        Assert.All(listeners, listener => Assert.Equal(["+Circle"], listener.Heard));
+
+        var quickest = double.MaxValue;
+        for (var run = 0; run < 7; run++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            for (var frame = 0; frame < FramesTimed; frame++)
+                GameLoop.Step();
+            quickest = Math.Min(quickest, Stopwatch.GetElapsedTime(began).TotalMilliseconds / FramesTimed);
+        }
+
+        return quickest;
     }
 
     [Fact]

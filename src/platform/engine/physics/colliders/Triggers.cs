@@ -36,7 +36,7 @@ sealed class Triggers(ColliderIndex colliders)
         }
 
         crossings.Clear();
-        watched.RemoveAll(static pair => !pair.One.IsLive || !pair.One.Overlaps.Contains(pair.Other));
+        watched.RemoveAll(static pair => !StillOverlap(pair.One, pair.Other));
         foreach (var (one, other) in watched)
             Tell(one, other, Inside);
     }
@@ -49,6 +49,13 @@ sealed class Triggers(ColliderIndex colliders)
         Listeners.Tell(one.Collider, other.Collider, call);
         Listeners.Tell(other.Collider, one.Collider, call);
     }
+
+    // An overlap is kept on both sides, so the shorter list answers: the circle shares one with thousands of colliders,
+    // a car inside it with a few.
+    static bool StillOverlap(ColliderEntry one, ColliderEntry other) =>
+        one.IsLive && other.IsLive && (one.Overlaps.Count <= other.Overlaps.Count
+            ? one.Overlaps.Contains(other)
+            : other.Overlaps.Contains(one));
 
     static bool AreOneThing(Collider one, Collider other) =>
         one.Owner == other.Owner || (one.Body is { } body && body == other.Body);
