@@ -19,6 +19,9 @@ public static class Island
     public static IReadOnlyList<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites =>
         Prepared.Value.LoneSites;
 
+    /// <summary>Every length of fence and wall on the island: its kind and the two ends of its foot.</summary>
+    public static IReadOnlyList<(string Kind, Vector3 From, Vector3 To)> Fences => Prepared.Value.Fences;
+
     /// <summary>Does the heavy work, on any thread.</summary>
     public static void Prepare() => _ = Prepared.Value;
 
@@ -60,7 +63,7 @@ public static class Island
         scenery.MakeAheadFor(layout.Result.FlightLines.Select(line => line.Start));
         var lone = plans.Where(plan => plan.Site.IsLone)
             .Select(plan => (plan.Site.Name, plan.Site.Centre.AtHeight(plan.Site.Level), plan.Doors.ToArray()));
-        return new Made(scenery, map.Result, layout.Result, FirstDoors(land), [.. lone]);
+        return new Made(scenery, map.Result, layout.Result, FirstDoors(land), [.. lone], FencesOf(land));
     }
 
     /// <summary>The first door of each kind, in the order of building, that opens onto dry, level ground.</summary>
@@ -88,10 +91,27 @@ public static class Island
         return doors;
     }
 
+    static List<(string, Vector3, Vector3)> FencesOf(Landscape land)
+    {
+        var end = Vector3.UnitX * Barriers.Length / 2;
+        var fences = new List<(string, Vector3, Vector3)>();
+        foreach (var placed in land.Placements)
+        {
+            foreach (var (name, model) in Barriers.Lengths)
+            {
+                if (placed.Model == model)
+                    fences.Add((name, placed.ToWorld(-end), placed.ToWorld(end)));
+            }
+        }
+
+        return fences;
+    }
+
     sealed record Made(
         Scenery Scenery,
         IslandMap Map,
         IslandLayout Layout,
         List<(string Building, Vector3 Sill, Vector3 Outwards)> Doors,
-        List<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites);
+        List<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites,
+        List<(string Kind, Vector3 From, Vector3 To)> Fences);
 }

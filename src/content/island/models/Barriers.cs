@@ -62,4 +62,10 @@ static class Barriers
 
         d.Nook(0, 0, 0.6f);
     });
+
+    /// <summary>The kinds of length that fence a place in, by name.</summary>
+    public static readonly IReadOnlyList<(string Name, Structure Model)> Lengths =
+    [
+        ("fence", Fence), ("stone wall", StoneWall), ("hedge", Hedge), ("compound wall", Compound), ("rampart", Rampart),
+    ];
 }
