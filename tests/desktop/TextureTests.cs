@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using static LoneIsle.Desktop.Gpu;
+using Texture = LoneIsle.Engine.Texture;
 
 namespace LoneIsle.Desktop.Tests;
 
@@ -42,13 +43,32 @@ public sealed class TextureTests : IDisposable
         var tolerance = !halvesEvenly ? 2 : DrawsInSoftware ? 0 : 1;
         for (var level = 1; width > 1 || height > 1; level++)
         {
-            (pixels, width, height) = Halving.Halve(pixels, width, height);
+            var half = new uint[Halving.HalfArea(width, height)];
+            (width, height) = Halving.Halve(pixels, width, height, half);
+            pixels = half;
             var made = new uint[pixels.Length];
             Gl.GetTexImage<uint>(TextureTarget.Texture2D, level, PixelFormat.Rgba, PixelType.UnsignedByte, made);
             Assert.True(
                 LargestDifference(made, pixels) <= tolerance,
                 $"level {level}, {width} × {height}, differs by {LargestDifference(made, pixels)}");
         }
+    }
+
+    /// <summary>A picture is handed over again whenever it comes back into view after a while, so that leaves no garbage.</summary>
+    [ScreenTheory]
+    [InlineData(512, 512)]
+    [InlineData(100, 37)]
+    public void Handing_over_a_picture_and_its_smaller_copies_allocates_nothing(int width, int height)
+    {
+        using (var first = new GpuTexture(new Texture(width, height)))
+            first.Bind(TextureSlot.Main, needsMipmaps: true);
+        var texture = new Texture(width, height);
+        _ = texture.Pixels;
+        using var copy = new GpuTexture(texture);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Bind(TextureSlot.Main, needsMipmaps: true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     static int LargestDifference(uint[] one, uint[] other)

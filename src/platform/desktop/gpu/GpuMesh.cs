@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -32,10 +33,14 @@ sealed unsafe class GpuMesh : IDisposable
         var count = mesh.Positions.Length;
         var (hasNormals, hasColours) = (mesh.Normals.Length == count, mesh.Colours.Length == count);
         var (hasUvs, hasBones) = (mesh.Uvs?.Length == count, mesh.Bones?.Length == count);
-        var data = new byte[count * BytesPerVertex];
+        // Laid out in a borrowed array: a new one for each mesh left megabytes of garbage in the frames that bring
+        // scenery into view.
+        var borrowed = ArrayPool<byte>.Shared.Rent(count * BytesPerVertex);
+        var data = borrowed.AsSpan(0, count * BytesPerVertex);
+        data.Clear();
         for (var i = 0; i < count; i++)
         {
-            var vertex = data.AsSpan(i * BytesPerVertex, BytesPerVertex);
+            var vertex = data.Slice(i * BytesPerVertex, BytesPerVertex);
             MemoryMarshal.Write(vertex, in mesh.Positions[i]);
             if (hasNormals)
                 MemoryMarshal.Write(vertex[NormalAt..], in mesh.Normals[i]);
@@ -48,6 +53,7 @@ sealed unsafe class GpuMesh : IDisposable
         }
 
         Gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
+        ArrayPool<byte>.Shared.Return(borrowed);
         SetInput(VertexInput.Position, 3, VertexAttribPointerType.Float, BytesPerVertex, 0);
         if (hasNormals)
             SetInput(VertexInput.Normal, 3, VertexAttribPointerType.Float, BytesPerVertex, NormalAt);

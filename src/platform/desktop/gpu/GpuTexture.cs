@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
@@ -40,16 +41,28 @@ sealed class GpuTexture(Texture source) : IDisposable
     /// builds a program of its own to do so, which it keeps in no cache: 30 to 80 ms, once a run, in whichever frame
     /// first shows such a picture.
     /// </summary>
+    /// <remarks>
+    /// The copies are made in one borrowed array, a new one for each picture leaving megabytes of garbage: the odd
+    /// levels in its first part, which the first copy fills, and the even ones after it.
+    /// </remarks>
     void UploadSmallerCopies()
     {
-        var (pixels, width, height) = (source.Pixels, source.Width, source.Height);
+        var (width, height) = (source.Width, source.Height);
+        var firstArea = Halving.HalfArea(width, height);
+        var secondArea = Halving.HalfArea(Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var borrowed = ArrayPool<uint>.Shared.Rent(firstArea + secondArea);
+        ReadOnlySpan<uint> pixels = source.Pixels;
         for (var level = 1; width > 1 || height > 1; level++)
         {
-            (pixels, width, height) = Halving.Halve(pixels, width, height);
-            Gl.TexImage2D<uint>(
+            var half = level % 2 == 1 ? borrowed.AsSpan(0, firstArea) : borrowed.AsSpan(firstArea);
+            (width, height) = Halving.Halve(pixels, width, height, half);
+            pixels = half[..(width * height)];
+            Gl.TexImage2D(
                 TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
+
+        ArrayPool<uint>.Shared.Return(borrowed);
     }
 }
 
@@ -61,15 +74,21 @@ sealed class GpuTexture(Texture source) : IDisposable
 /// </summary>
 static class Halving
 {
-    public static (uint[] Pixels, int Width, int Height) Halve(uint[] pixels, int width, int height) =>
-        int.IsPow2(width) && int.IsPow2(height) ? HalveEvenly(pixels, width, height) : Resample(pixels, width, height);
+    /// <summary>The pixels of the copy of a picture of these sides.</summary>
+    public static int HalfArea(int width, int height) => Math.Max(1, width / 2) * Math.Max(1, height / 2);
+
+    /// <param name="half">Where the copy goes, at least <see cref="HalfArea"/> long.</param>
+    /// <returns>The copy's sides.</returns>
+    public static (int Width, int Height) Halve(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> half) =>
+        int.IsPow2(width) && int.IsPow2(height)
+            ? HalveEvenly(pixels, width, height, half)
+            : Resample(pixels, width, height, half);
 
     // Its few calls, one for each picture, would never see it compiled beyond a quick first draft.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static (uint[] Pixels, int Width, int Height) HalveEvenly(uint[] pixels, int width, int height)
+    static (int Width, int Height) HalveEvenly(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> half)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var half = new uint[halfWidth * halfHeight];
         for (var y = 0; y < halfHeight; y++)
         {
             var below = Math.Min(2 * y, height - 1) * width;
@@ -83,15 +102,17 @@ static class Halving
             }
         }
 
-        return (half, halfWidth, halfHeight);
+        return (halfWidth, halfHeight);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static (uint[] Pixels, int Width, int Height) Resample(uint[] pixels, int width, int height)
+    static (int Width, int Height) Resample(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> half)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var (columns, rows) = (Taps(width, halfWidth), Taps(height, halfHeight));
-        var half = new uint[halfWidth * halfHeight];
+        var pool = ArrayPool<(int, int, int)>.Shared;
+        var (columns, rows) = (pool.Rent(halfWidth), pool.Rent(halfHeight));
+        Taps(width, columns.AsSpan(0, halfWidth));
+        Taps(height, rows.AsSpan(0, halfHeight));
         for (var y = 0; y < halfHeight; y++)
         {
             var (below, above, up) = rows[y];
@@ -104,14 +125,15 @@ static class Halving
             }
         }
 
-        return (half, halfWidth, halfHeight);
+        pool.Return(columns);
+        pool.Return(rows);
+        return (halfWidth, halfHeight);
     }
 
     /// <summary>For each pixel along a halved side, the two it lies between and the weight of the second.</summary>
-    static (int First, int Second, int Weight)[] Taps(int side, int halfSide)
+    static void Taps(int side, Span<(int First, int Second, int Weight)> taps)
     {
-        var taps = new (int, int, int)[halfSide];
-        var step = 1f / halfSide;
+        var step = 1f / taps.Length;
         for (var i = 0; i < taps.Length; i++)
         {
             // The driver works the centre out in single precision, in this order, and rounds to the nearest 256th.
@@ -120,8 +142,6 @@ static class Halving
             var first = at >> 8;
             taps[i] = (Math.Clamp(first, 0, side - 1), Math.Clamp(first + 1, 0, side - 1), at & 0xFF);
         }
-
-        return taps;
     }
 
     /// <summary>Each of the four bytes from the first value towards the second by a weight in 256ths, rounded.</summary>
