@@ -160,7 +160,7 @@ public sealed class MuzzleClearance : Component
 
         foreach (var each in Ways)
         {
-            if (FirstClear(each, barrel) is { } hold)
+            if (each != way && FirstClear(each, barrel) is { } hold)
             {
                 way = each;
                 return hold;
