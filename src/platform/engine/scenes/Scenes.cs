@@ -66,7 +66,9 @@ public static class Scenes
                 component.SceneLoaded();
         }
 
-        Assets.SettleLoaded();
+        // A run whose frames wait for its loads is a test or a tool, with nobody listening, and it may load hundreds.
+        if (!WaitsForLoads)
+            Assets.SettleLoaded();
     }
 
     internal static void Reset(bool waitsForLoads)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LoneIsle.Platform.Tests;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace LoneIsle.Platform.Tests;
 /// </summary>
 public sealed class SettledLoadTests : EngineTest
 {
+    // Only a guard against a hang: the preparation runs on a worker, which a busy machine may start late.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public SettledLoadTests() => GameLoop.Start(new RunOptions { RealTime = true });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -18,7 +25,8 @@ public sealed class SettledLoadTests : EngineTest
         else
             Scenes.Load("Match");
 
-        GameLoop.Step(0);
+        for (var waited = Stopwatch.StartNew(); !Scenes.IsActive("Match") && waited.Elapsed < Patience;)
+            GameLoop.Step(0);
 
         Assert.True(Scenes.IsActive("Match"));
         Assert.All(kept, made => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(made)));
