@@ -12,9 +12,11 @@ public sealed record DrawnFrame(double Ms, string Moment, float GameSecond, stri
 /// <param name="Worst">The slowest frames of the match, slowest first.</param>
 /// <param name="Triangles">The 99th percentile and the most of the triangles a frame sent, shadows included.</param>
 /// <param name="Calls">The 99th percentile and the most of the calls a frame made.</param>
+/// <param name="StatesMet">While draw states are recorded, each that a frame of the match met first.</param>
 public sealed record DrawnFigures(
     double MedianMs, double P99Ms, double WorstMs, int FramesOver33, int Frames, string Outcome,
-    LoadFigures Load, IReadOnlyList<DrawnFrame> Worst, (long P99, long Most) Triangles, (long P99, long Most) Calls);
+    LoadFigures Load, IReadOnlyList<DrawnFrame> Worst, (long P99, long Most) Triangles, (long P99, long Most) Calls,
+    IReadOnlyList<string> StatesMet);
 
 /// <summary>
 /// The autopilot plays a whole solo match in the window, from the menu to the end panel. Up to the plane the frames
@@ -74,6 +76,8 @@ public static class DrawnMatch
         List<long> calls = [];
         var worstSoFar = new PriorityQueue<double, double>();
         var mapTaps = 0;
+        List<string> statesMet = [];
+        var statesBefore = DrawStates.FirstMet.Count;
         while (Scenes.IsActive(SceneNames.SoloMatch) && Clock.Time < until)
         {
             pilot.Step();
@@ -92,6 +96,12 @@ public static class DrawnMatch
             moments.Observe();
             if (!isDrawn)
                 continue;
+
+            for (; statesBefore < DrawStates.FirstMet.Count; statesBefore++)
+            {
+                var state = DrawStates.FirstMet[statesBefore].Key;
+                statesMet.Add($"{ms,6:0.0} ms at {Clock.Time,5:0.0} s, {moments.Name()}: {state}");
+            }
 
             triangles.Add(DrawCounts.Triangles);
             calls.Add(DrawCounts.Calls);
@@ -132,7 +142,8 @@ public static class DrawnMatch
             load,
             [.. frames.OrderByDescending(frame => frame.Ms).Take(WorstKept)],
             HighAndMost(triangles),
-            HighAndMost(calls));
+            HighAndMost(calls),
+            statesMet);
     }
 
     static (long P99, long Most) HighAndMost(List<long> counts)

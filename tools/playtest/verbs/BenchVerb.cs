@@ -27,13 +27,17 @@ sealed class BenchVerb : IVerb
         {
             Description = "Times each pass of the drawing on the slowest frames; every drawn frame gets slower.",
         };
+        var states = new Option<bool>("--states")
+        {
+            Description = "Lists each draw state the driver meets first, and the frame of the match that met it.",
+        };
         var command = new Command("bench", "Time loading, a town fight, an online master and the renderer.")
         {
-            only, from, to, passes,
+            only, from, to, passes, states,
         };
         command.SetAction(parsed => parsed.GetValue(only) switch
         {
-            "match" => RunMatch(parsed.GetValue(passes)),
+            "match" => RunMatch(parsed.GetValue(passes), parsed.GetValue(states)),
             "stretch" => RunStretch(parsed.GetValue(from), parsed.GetValue(to), parsed.GetValue(passes)),
             "load" => RunLoad(),
             "descent" => RunUndrawn(SoloBench.Descent),
@@ -82,15 +86,30 @@ sealed class BenchVerb : IVerb
         return Verdict.Print(figures, errors == 0);
     }
 
-    int RunMatch(bool passes)
+    int RunMatch(bool passes, bool states)
     {
         GameContent.Preload();
         _ = GameSetup.Precompile();
         using var window = new GameWindow(DesktopGame.Title, hidden: true);
         window.Resize(1281, 720);
         PassTimes.IsOn = passes;
+        DrawStates.IsRecording = states;
+        var (startedAt, started) = (DateTimeOffset.UtcNow, Stopwatch.GetTimestamp());
         var match = Next(() => DrawnMatch.Measure(window));
         errors += Verdict.ShowErrors();
+        if (states)
+        {
+            // The clock beside each state lets it be matched to what the driver wrote to its cache at that moment.
+            foreach (var state in DrawStates.FirstMet)
+            {
+                var at = startedAt + Stopwatch.GetElapsedTime(started, state.At);
+                Console.WriteLine($"state first met at {at.ToUnixTimeMilliseconds() / 1000.0:0.000}: {state.Key}");
+            }
+
+            foreach (var line in match.StatesMet)
+                Console.WriteLine($"state first met in the match: {line}");
+        }
+
         Describe(match);
         return Verdict.Print(Summarise(match), errors == 0);
     }

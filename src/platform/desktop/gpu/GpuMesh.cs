@@ -68,6 +68,7 @@ sealed unsafe class GpuMesh : IDisposable
     public void Draw(int copies = 1)
     {
         Gl.BindVertexArray(layout);
+        DrawStates.Note(DrawKind.Copies);
         Gl.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         DrawCounts.Add(indexCount / 3 * copies);
     }
@@ -77,6 +78,7 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Gl.BindVertexArray(layout);
         var offset = (void*)(first * sizeof(int));
+        DrawStates.Note(DrawKind.Elements);
         Gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);
         DrawCounts.Add(count / 3);
     }

@@ -80,6 +80,7 @@ sealed class GpuStore(Quality quality)
     {
         Gl.Disable(EnableCap.CullFace);
         Gl.BindVertexArray(noVertices);
+        DrawStates.Note(DrawKind.Arrays);
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         DrawCounts.Add(1);
     }

@@ -39,8 +39,15 @@ sealed class ShaderProgram
             throw new InvalidOperationException($"{file} ({features}) does not link: {Gl.GetProgramInfoLog(handle)}");
 
         Use();
+        var sampled = 0;
         foreach (var slot in Enum.GetValues<TextureSlot>())
-            Gl.Uniform1(Locate($"{char.ToLowerInvariant($"{slot}"[0])}{$"{slot}"[1..]}Map"), (int)slot);
+        {
+            var location = Locate($"{char.ToLowerInvariant($"{slot}"[0])}{$"{slot}"[1..]}Map");
+            Gl.Uniform1(location, (int)slot);
+            sampled |= location >= 0 ? 1 << (int)slot : 0;
+        }
+
+        DrawStates.Name(handle, $"{file} {features}", sampled);
     }
 
     public void Use() => Gl.UseProgram(handle);

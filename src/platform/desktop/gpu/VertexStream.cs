@@ -23,6 +23,7 @@ sealed unsafe class VertexStream<TVertex>(int dimensions) where TVertex : unmana
 
     public void Draw(int first, int count)
     {
+        DrawStates.Note(DrawKind.Arrays);
         Gl.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
         DrawCounts.Add(count / 3);
     }
