@@ -7,11 +7,11 @@ public static class FrontScenes
     {
         Add(SceneNames.Boot, BuildBoot);
         Add(SceneNames.Menu, BuildMenu, Lookout.Prepare);
-        Add(SceneNames.MatchLoading, BuildMatchLoading);
-        Add(SceneNames.MenuLoading, BuildMenuLoading);
+        Add(SceneNames.MatchLoading, BuildMatchLoading, isLoadingScreen: true);
+        Add(SceneNames.MenuLoading, BuildMenuLoading, isLoadingScreen: true);
 
-        static void Add(string name, Action build, Action? prepare = null) =>
-            Scenes.Add(new Scene(name, SceneNames.IndexOf(name), build, prepare));
+        static void Add(string name, Action build, Action? prepare = null, bool isLoadingScreen = false) =>
+            Scenes.Add(new Scene(name, SceneNames.IndexOf(name), build, prepare) { IsLoadingScreen = isLoadingScreen });
     }
 
     static void BuildBoot()

@@ -5,12 +5,16 @@ namespace LoneIsle.Desktop;
 /// <summary>Draws a frame: the cameras with targets, the main camera with its shadows, then the interface.</summary>
 public sealed class Renderer : IRenderer
 {
+    /// <summary>What a loading screen's frame may spend on drawing with the states that frames to come meet.</summary>
+    static readonly TimeSpan RehearsalPerFrame = TimeSpan.FromMilliseconds(40);
+
     readonly Quality quality;
     readonly GpuStore store;
     readonly ShadowMaps shadows;
     readonly ScenePainter scene;
     readonly UiPainter ui;
     readonly Queue<(string File, Features Features)> ahead;
+    readonly Rehearsal? rehearsal;
     DrawSurface? picture;
     long scenesReadied;
 
@@ -22,6 +26,10 @@ public sealed class Renderer : IRenderer
         scene = new ScenePainter(store);
         ui = new UiPainter(store);
         ahead = new([.. ScenePainter.Programs(), .. ShadowMaps.Programs, UiPainter.Program, Finish]);
+
+        // Only the software driver builds its code for each state so slowly, and only its states are listed.
+        if (DrawsInSoftware)
+            rehearsal = new Rehearsal(store, Rehearsal.OfTheMatch);
     }
 
     (string File, Features Features) Finish => ("Finish", quality.Samples == 1 ? Features.Smoothed : Features.None);
@@ -92,6 +100,8 @@ public sealed class Renderer : IRenderer
     internal void DrawFrame(DrawSurface? output = null)
     {
         DrawCounts.Reset();
+        if (Scenes.Active.IsLoadingScreen)
+            rehearsal?.DrawSome(RehearsalPerFrame);
         PassTimes.BeginFrame();
         for (var i = 0; i < Camera.All.Count; i++)
         {

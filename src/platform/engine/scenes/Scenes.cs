@@ -11,6 +11,9 @@ public sealed record Scene(string Name, int Index, Action Build, Action? Prepare
     /// little each frame, so that the frame that lets the scene in does not do it all.
     /// </summary>
     public Func<Showing>? FirstShows { get; init; }
+
+    /// <summary>Its frames show only a loading screen, whose bar fills by the clock: a slow frame goes unnoticed.</summary>
+    public bool IsLoadingScreen { get; init; }
 }
 
 /// <summary>Meshes and textures that a picture draws.</summary>
