@@ -110,15 +110,17 @@ public sealed class CameraTests : TestGame
     /// In the log cabin and on a town house's ground floor the player stands at spots across the room, from against its
     /// walls to its open middle, and turns round in twelve steps at each of four pitches, stopping a moment after each,
     /// as a newcomer looks round a room. In every frame the lens is clear of walls, the ceiling, the furniture and him;
-    /// and hardly ever does a wall or a piece of furniture stand between the camera and his head, as it does where the
-    /// camera looks in at him from outside through a window or from the roof space.
+    /// hardly ever does a wall or a piece of furniture stand between the camera and his head, as it does where the
+    /// camera looks in at him from outside through a window or from the roof space; and hardly ever is he left out of
+    /// the picture, or cut by its edge, where the room has a place with the same view that would show his head and chest.
     /// </summary>
     [Theory]
     [InlineData(null)]
     [InlineData(Key.C)]
-    public void Turning_round_anywhere_in_a_room_the_camera_stays_in_it(Key? stance)
+    public void Turning_round_anywhere_in_a_room_the_camera_stays_in_it_and_keeps_the_player_in_the_picture(Key? stance)
     {
         const float MostWalledOff = 0.01f;
+        const float MostLeftOut = 0.03f;
         const int Steps = 12;
         const int TurningFrames = 4;
         const int StillFrames = 15;
@@ -126,7 +128,7 @@ public sealed class CameraTests : TestGame
         float[] pitches = [-45, -20, 0, 20];
         if (stance is { } key)
             Tap(key);
-        var (frames, walledOff) = (0, new List<string>());
+        var (frames, walledOff, leftOut, unshowable) = (0, new List<string>(), new List<string>(), 0);
         foreach (var room in TightSpots.Rooms)
         {
             var spots = room.Spots().ToList();
@@ -147,6 +149,15 @@ public sealed class CameraTests : TestGame
                         Check(where);
                         if (PhysicsWorld.CastLine(Player.Rig.Helmet.Position, View.Position, out var wall, Ground))
                             walledOff.Add($"{where}: {wall.Distance:F2} from his head");
+                        else if (IsWhollyInPicture())
+                            continue;
+                        else if (CouldBeShown() is { } place)
+                        {
+                            var how = View.Get<Camera>().Hidden == Player.Owner ? "left out" : "cut";
+                            leftOut.Add($"{where}: {how}, though seen from {place}");
+                        }
+                        else
+                            unshowable++;
                     }
                 }
             }
@@ -157,7 +168,63 @@ public sealed class CameraTests : TestGame
             walledOff.Count <= MostWalledOff * frames,
             $"something stands between the camera and the player in {walledOff.Count} of {frames} frames:\n"
             + string.Join('\n', walledOff.Take(12)));
+        Assert.True(
+            leftOut.Count <= MostLeftOut * frames,
+            $"the player is left out or cut in {leftOut.Count + unshowable} of {frames} frames, in {leftOut.Count} of them "
+            + $"though a place in the room would show him:\n{string.Join('\n', leftOut.Take(12))}");
     }
+
+    /// <summary>
+    /// A place looking the same way as the camera, up to a few metres back, from which the player's head and chest are
+    /// well in the picture, the lens is clear of walls and furniture and its near plane of him, and nothing stands
+    /// between it and his head; null where the room has none.
+    /// </summary>
+    static Vector3? CouldBeShown()
+    {
+        const float Within = 0.8f;
+        const float Step = 0.15f;
+        var lens = View.Get<Camera>();
+        var (near, corner) = (lens.NearClip, lens.HalfView * lens.NearClip);
+        var reach = (near * near + corner.LengthSquared()) / (2 * near);
+        var (head, chest) = (Player.Rig.Helmet.Position, Player.Rig.Armour.Position);
+        for (var ahead = near + 0.2f; ahead < 7; ahead += 0.2f)
+        {
+            for (var across = -0.75f; across < 0.76f; across += Step)
+            {
+                for (var up = -0.75f; up < 0.76f; up += Step)
+                {
+                    var half = lens.HalfView * ahead;
+                    var place = head - View.Forward * ahead - View.Right * (across * half.X) - View.Up * (up * half.Y);
+                    if (IsWellInView(place, head, Within)
+                        && IsWellInView(place, chest, Within)
+                        && !PhysicsWorld.CastLine(head, place, out _, Ground)
+                        && !PhysicsWorld.TouchesBall(place + View.Forward * reach, reach, Ground, Player.Owner)
+                        && !IsCutByTheNearPlane(place))
+                        return place;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a point is beyond the near clip, within a share of the picture of a camera there.</summary>
+    static bool IsWellInView(Vector3 place, Vector3 point, float within)
+    {
+        var lens = View.Get<Camera>();
+        var way = point - place;
+        var ahead = Vector3.Dot(way, View.Forward);
+        var half = lens.HalfView * (ahead * within);
+        return ahead > lens.NearClip
+            && MathF.Abs(Vector3.Dot(way, View.Right)) < half.X
+            && MathF.Abs(Vector3.Dot(way, View.Up)) < half.Y;
+    }
+
+    /// <summary>The player is drawn, and his head and chest are both in the picture, beyond the near clip.</summary>
+    static bool IsWhollyInPicture() =>
+        View.Get<Camera>().Hidden != Player.Owner
+        && IsWellInView(View.Position, Player.Rig.Helmet.Position, 1)
+        && IsWellInView(View.Position, Player.Rig.Armour.Position, 1);
 
     /// <summary>
     /// In a doorway the player turns slowly until the camera changes shoulders, and then turns to and fro about that
@@ -204,7 +271,9 @@ public sealed class CameraTests : TestGame
                 Assert.InRange(lens.FadeKept, 0.1f, 0.999f);
         }
 
-        Assert.Equal(["whole", "thinned", "left out"], states);
+        // Pressed against the wall he may stay thinned, where the camera finds a place that shows him.
+        Assert.True(states.Count >= 2, $"backing up to the wall, the player stayed {states[0]}");
+        Assert.Equal(new[] { "whole", "thinned", "left out" }[..states.Count], states);
     }
 
     /// <summary>
@@ -502,8 +571,9 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
-    /// The smallest ball round everything nearer than the near clip: the camera's place and the near plane's corners
-    /// lie on it. It may touch the player only while the player is left out of the picture, as it is only then.
+    /// The smallest ball round everything nearer than the near clip, on which the camera's place and the near plane's
+    /// corners lie, touches no wall, roof or prop; and the near plane cuts the player's body only while he is left out of
+    /// the picture, as it is only then.
     /// </summary>
     void Check(string where)
     {
@@ -515,12 +585,46 @@ public sealed class CameraTests : TestGame
             faults.Add($"{where}: the player is left out with the camera {PlayerCamera.Instance.distance} away");
         foreach (var collider in touched)
         {
-            var isOwn = collider.Owner.IsWithin(Player.Owner);
-            if (!isOwn || lens.Hidden != Player.Owner)
+            if (!collider.Owner.IsWithin(Player.Owner))
+                faults.Add($"{where}: the lens at {View.Position} is in {collider.Owner.Name}");
+        }
+
+        if (lens.Hidden != Player.Owner && IsCutByTheNearPlane())
+            faults.Add($"{where}: the near plane at {View.Position} cuts the shown player");
+    }
+
+    /// <summary>
+    /// Whether a point of the player's body, on the outside of his capsule, lies in the picture of the camera, or of one
+    /// looking the same way from another place, nearer than the near clip, where the near plane would cut him open.
+    /// </summary>
+    static bool IsCutByTheNearPlane(Vector3? from = null)
+    {
+        const int Rings = 12;
+        const int Round = 16;
+        var lens = View.Get<Camera>();
+        var body = Player.Owner.Get<CharacterMover>();
+        var (feet, scale) = (Player.Owner.Position, Player.Owner.Scale.Y);
+        var (radius, height) = (body.Radius * scale, body.Height * scale);
+        for (var ring = 0; ring <= Rings; ring++)
+        {
+            for (var step = 0; step < Round; step++)
             {
-                var what = isOwn ? "the shown player" : collider.Owner.Name;
-                faults.Add($"{where}: the lens at {View.Position} is in {what}");
+                var around = Rotations.FromYaw(360f * step / Round).Turn(Vector3.Forward);
+                var rise = Maths.Blend(0, height, (float)ring / Rings);
+
+                // The rounded ends of the capsule come in towards its axis.
+                var inwards = MathF.Max(0, MathF.Max(radius - rise, rise - (height - radius)));
+                var inset = radius - MathF.Sqrt(MathF.Max(0, radius * radius - inwards * inwards));
+                var way = feet + Vector3.Up * rise + around * (radius - inset) - (from ?? View.Position);
+                var ahead = Vector3.Dot(way, View.Forward);
+                var half = lens.HalfView * ahead;
+                if (ahead > 0 && ahead < lens.NearClip
+                    && MathF.Abs(Vector3.Dot(way, View.Right)) < half.X
+                    && MathF.Abs(Vector3.Dot(way, View.Up)) < half.Y)
+                    return true;
             }
         }
+
+        return false;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class PlayerCamera
     /// <summary>How far a figure's gun, helmet and elbows reach beyond its capsule.</summary>
     const float FigureReach = 0.3f;
 
+    /// <summary>How far a figure's elbows and helmet stand out of its capsule, which the near plane must not cut.</summary>
+    const float Outgrowth = 0.1f;
+
     /// <summary>How far beyond a figure's reach the lens begins to thin it out.</summary>
     const float FadeReach = 0.2f;
 
@@ -175,17 +178,17 @@ public sealed partial class PlayerCamera
     }
 
     /// <summary>
-    /// Leaves the followed figure out of the picture while the lens is inside its body, which the near plane would cut
-    /// open, or so close beside it that neither his head nor his chest is in the picture, which would leave a sliver of
-    /// him at its edge; and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
+    /// Leaves the followed figure out of the picture while the near plane would cut its body open, or comes so close
+    /// beside it that neither his head nor his chest is in the picture, which would leave a sliver of him at its edge;
+    /// and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
     /// </summary>
-    void FadeWhenNear(Body? followed, Vector3 lensCentre, float radius)
+    void FadeWhenNear(Body? followed)
     {
         (lens.Hidden, lens.Faded) = (null, null);
         if (followed is not { } body)
             return;
 
-        var apart = body.Gap(lensCentre, radius);
+        var apart = NearGap(body, Owner.Position, Owner.Forward);
         if (apart < 0 || (apart < FigureReach + FadeReach && !Shows(body.Head) && !Shows(body.Chest)))
             lens.Hidden = body.Owner;
         else if (apart < FigureReach + FadeReach)
@@ -193,21 +196,43 @@ public sealed partial class PlayerCamera
     }
 
     /// <summary>
-    /// The upright capsule of the followed figure, in the world, and its head as it is posed. Its axis runs from
-    /// <see cref="Lowest"/> to <see cref="Highest"/>, heights in the world, and it is <see cref="Thickness"/> round.
+    /// The upright capsule of the followed figure, in the world, and its head and chest as they are posed. Its axis runs
+    /// from <see cref="Lowest"/> to <see cref="Highest"/>, heights in the world, and it is <see cref="Thickness"/> round.
     /// </summary>
     readonly record struct Body(
-        SceneObject Owner, Vector3 Feet, float Thickness, float Lowest, float Highest, Vector3 Head)
+        SceneObject Owner, Vector3 Feet, float Thickness, float Lowest, float Highest, Vector3 Head, Vector3 Chest)
     {
-        public Vector3 Chest => Feet.WithY((Lowest + Highest) / 2);
 
-        /// <summary>How far a ball is from the body; less than nothing where they overlap.</summary>
-        public float Gap(Vector3 centre, float radius)
+        /// <summary>
+        /// How far the body is from what a camera at <paramref name="place"/> sees nearer than its near clip: the
+        /// pyramid from its place to the corners of its near plane, which <paramref name="halfView"/> spans one unit
+        /// ahead. Less than nothing where the near plane would cut the body open. The pyramid's bounding planes measure
+        /// it, which never makes the body further than it is.
+        /// </summary>
+        public float NearGap(Vector3 place, Vector3 looking, Vector2 halfView, float near)
         {
-            var above = MathF.Max(0, MathF.Max(Lowest - centre.Y, centre.Y - Highest));
-            return new Vector2(centre.FlatDistanceTo(Feet), above).Length() - radius - Thickness;
+            const int Samples = 8;
+            var right = new Vector3(looking.Z, 0, -looking.X).Unit();
+            var up = Vector3.Cross(looking, right);
+            var (sideX, sideY) = (MathF.Sqrt(1 + halfView.X * halfView.X), MathF.Sqrt(1 + halfView.Y * halfView.Y));
+            var nearest = float.MaxValue;
+            for (var i = 0; i <= Samples; i++)
+            {
+                var point = Feet.WithY(Maths.Blend(Lowest, Highest, (float)i / Samples)) - place;
+                var ahead = Vector3.Dot(point, looking);
+                var across = (MathF.Abs(Vector3.Dot(point, right)) - halfView.X * ahead) / sideX;
+                var above = (MathF.Abs(Vector3.Dot(point, up)) - halfView.Y * ahead) / sideY;
+                var outside = MathF.Max(MathF.Max(ahead - near, -ahead), MathF.Max(across, above));
+                nearest = MathF.Min(nearest, outside);
+            }
+
+            return nearest - Thickness - Outgrowth;
         }
     }
+
+    /// <summary>How far the followed body is from what a camera here, looking this way, sees nearer than its near clip.</summary>
+    float NearGap(in Body body, Vector3 place, Vector3 looking) =>
+        body.NearGap(place, looking, lens.HalfView, lens.NearClip);
 
     /// <summary>Whether a point lies in the picture, beyond the near clip.</summary>
     bool Shows(Vector3 point)
@@ -225,7 +250,9 @@ public sealed partial class PlayerCamera
         var scale = body.Owner.Scale.Y;
         var (feet, thickness) = (body.Owner.Position, body.Radius * scale);
         var highest = feet.Y + MathF.Max(body.Height * scale - thickness, thickness);
-        var head = body.Owner.Find<PlayerController>()?.Rig.Helmet.Position ?? feet.WithY(highest);
-        return new Body(body.Owner, feet, thickness, feet.Y + thickness, highest, head);
+        var rig = body.Owner.Find<PlayerController>()?.Rig;
+        var head = rig?.Helmet.Position ?? feet.WithY(highest);
+        var chest = rig?.Armour.Position ?? feet.WithY((feet.Y + highest) / 2);
+        return new Body(body.Owner, feet, thickness, feet.Y + thickness, highest, head, chest);
     }
 }

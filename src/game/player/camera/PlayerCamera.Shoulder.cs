@@ -123,7 +123,7 @@ public sealed partial class PlayerCamera
             // As the player turns, a swing that would lose sight of him, or pass through him, goes the rest of the way at
             // once: he turns the view himself.
             var place = swung + sight.Outwards * MathF.Min(distance, Clearance(swung, sight, distance));
-            if (figure.Gap(place + sight.Looking * sight.Reach, sight.Radius) < 0 || !Sees(place, figure.Head, sight))
+            if (NearGap(figure, place, sight.Looking) < 0 || !Sees(place, figure.Head, sight))
             {
                 swing = shoulder;
                 swung = shoulder == 0 ? behind : Shoulder(middle, toLook, shoulder, figure, sight);
@@ -218,7 +218,7 @@ public sealed partial class PlayerCamera
     float Room(Vector3 pivot, in Body body, in Sight sight)
     {
         var place = pivot + sight.Outwards * Clearance(pivot, sight, distanceMax);
-        return Sees(place, body.Head, sight) ? body.Gap(place + sight.Looking * sight.Reach, sight.Radius) : -1;
+        return Sees(place, body.Head, sight) ? NearGap(body, place, sight.Looking) : -1;
     }
 
     /// <summary>Whether a point lies well inside the picture of a camera there, beyond its near clip.</summary>

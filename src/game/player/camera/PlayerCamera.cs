@@ -141,7 +141,8 @@ public sealed partial class PlayerCamera : OrbitCamera
         // Out beyond a post, the camera stays out a moment while the post looks no longer slim, as it may for a frame
         // when the player steps past the end of a stack: it would come in and go out again.
         // Indoors the camera goes out beyond nothing: beyond a wall between two windows lies the street.
-        var passing = IsUnderRoof(followed.Position, followed.Root) ? Passing.Nothing
+        var isIndoors = IsUnderRoof(followed.Position, followed.Root);
+        var passing = isIndoors ? Passing.Nothing
             : wideFor < SlimHoldSeconds ? Passing.Anything
             : Passing.Slim;
         var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passing, out var passed);
@@ -161,9 +162,16 @@ public sealed partial class PlayerCamera : OrbitCamera
 
         (hung, isCutShort) = (hangs, hangs < distance);
         var place = pivot + outwards * hung;
+
+        // Indoors, where the roof covers the camera too, rather than under the eaves outside a wall.
+        if (isIndoors && body is { } figure && IsUnderRoof(place, followed.Root))
+            place = PlaceAside(place, figure, sight);
+        else
+            aside = null;
+
         Owner.Position = place.WithY(MathF.Max(place.Y, Floor));
         Owner.Rotation = Rotations.Looking(looking);
-        FadeWhenNear(body, Owner.Position + looking * reach, radius);
+        FadeWhenNear(body);
         LeaveOutPassers(Owner.Position + looking * reach, radius, sight.Carrier);
     }
 
