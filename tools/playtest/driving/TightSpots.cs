@@ -230,17 +230,24 @@ public readonly record struct Indoors(string Name, Vector3 Middle, Vector3 Outwa
         {
             for (var j = 0; j < Across; j++)
             {
-                var along = Maths.Blend(Elbow - HalfWidth, HalfWidth - Elbow, i / (Across - 1f));
-                var inwards = Maths.Blend(Elbow - HalfDepth, HalfDepth - Elbow, j / (Across - 1f));
-                var above = Middle + Along * along + Outwards * inwards + Vector3.Up;
-                if (!PhysicsWorld.CastRay(new Ray(above, Vector3.Down), out var floor, 1.5f, Layers.Ground))
-                    continue;
-
-                var knee = floor.Point + Vector3.Up * Knee;
+                var floor = Floor(i / (Across - 1f) * 2 - 1, j / (Across - 1f) * 2 - 1);
+                var knee = floor + Vector3.Up * Knee;
                 if (!PhysicsWorld.TouchesBall(knee, Clear, LayerSet.Solid, Staging.Player.Owner)
                     && !PhysicsWorld.TouchesBall(knee + Vector3.Up, Clear, LayerSet.Solid, Staging.Player.Owner))
-                    yield return floor.Point;
+                    yield return floor;
             }
         }
+    }
+
+    /// <summary>
+    /// The floor at shares of the way from the middle of the room to where the player stands against its walls: along
+    /// the front wall to his right, and in from the back wall towards the front door.
+    /// </summary>
+    public Vector3 Floor(float along, float inwards)
+    {
+        var above = Middle + Along * (along * (HalfWidth - Elbow)) + Outwards * (inwards * (HalfDepth - Elbow));
+        return PhysicsWorld.CastRay(new Ray(above + Vector3.Up, Vector3.Down), out var floor, 1.5f, Layers.Ground)
+            ? floor.Point
+            : above;
     }
 }
