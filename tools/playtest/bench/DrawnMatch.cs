@@ -61,7 +61,7 @@ public static class DrawnMatch
         SharedServices.Boot();
         Scenes.Load(SceneNames.SoloWait);
         Hands.WaitUntil(() => Scenes.IsActive(SceneNames.SoloMatch), seconds: 90);
-        var load = new LoadFigures(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, []);
+        var load = new LoadFigures(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, []);
         return Play(window, new Autopilot(online: false), load, from, to, openMap: false);
     }
 

@@ -12,6 +12,7 @@ namespace LoneIsle.Playtest;
 /// moment the load is ready. The rest of <see cref="PlaySoloSeconds"/> is the game's own loading.
 /// </param>
 /// <param name="IslandReadySeconds">From the click until the island is made and handed to the driver.</param>
+/// <param name="LoaderWorstMs">The slowest frame of the loading screen, which draws for the frames to come.</param>
 /// <param name="WaitEntryMs">The frame that lets the wait area in.</param>
 /// <param name="WaitWorstMs">The slowest frame in the wait area while the island loads behind it.</param>
 /// <param name="MatchEntryMs">The frame that lets the loaded island in.</param>
@@ -22,9 +23,9 @@ namespace LoneIsle.Playtest;
 /// <param name="PauseTotalMs">All those stops together.</param>
 /// <param name="Profiles">Where the time of the frames named above went.</param>
 public sealed record LoadFigures(
-    double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double WaitEntryMs,
-    double WaitWorstMs, double MatchEntryMs, double? AfterEntryWorstMs, double LongestPauseMs, double PauseTotalMs,
-    int Pauses, IReadOnlyList<string> Profiles)
+    double PlaySoloSeconds, double LoaderFloorSeconds, double IslandReadySeconds, double LoaderWorstMs,
+    double WaitEntryMs, double WaitWorstMs, double MatchEntryMs, double? AfterEntryWorstMs, double LongestPauseMs,
+    double PauseTotalMs, int Pauses, IReadOnlyList<string> Profiles)
 {
     public double OurSeconds => Math.Round(PlaySoloSeconds - LoaderFloorSeconds, 2);
 }
@@ -60,6 +61,7 @@ public static class MatchLoad
         var (waitEntry, waitWorst, matchEntry, afterEntry) = (0.0, 0.0, 0.0, 0.0);
         var profiles = new List<string>();
         var waitWorstProfile = "";
+        var (loaderWorst, loaderWorstProfile) = (0.0, "");
         var afterEntryProfile = "";
         var matchFrames = 0;
         var readied = "";
@@ -83,7 +85,12 @@ public static class MatchLoad
             readied = !entered ? "" : Scenes.IsActive(SceneNames.SoloWait) ? "wait area"
                 : Scenes.IsActive(SceneNames.SoloMatch) ? "island" : "";
             if (Scenes.IsActive(SceneNames.MatchLoading))
+            {
                 bar.Follow(elapsed);
+                if (ms > loaderWorst)
+                    (loaderWorst, loaderWorstProfile) = (ms, FrameProfile.Describe());
+            }
+
             if (entered && Scenes.IsActive(SceneNames.SoloWait))
             {
                 (waitEntry, playSoloSeconds) = (ms, watch.Elapsed.TotalSeconds - clickedAt);
@@ -107,7 +114,8 @@ public static class MatchLoad
         Pauses.Stop();
         FrameProfile.IsOn = false;
         profiles.Add($"longest pause for the collector, {Pauses.Longest:0.0} ms: {Pauses.LongestWas}");
-        profiles.Insert(1, $"slowest in the wait area, {waitWorst:0.0} ms: {waitWorstProfile}");
+        profiles.Insert(0, $"slowest on the loading screen, {loaderWorst:0.0} ms: {loaderWorstProfile}");
+        profiles.Insert(2, $"slowest in the wait area, {waitWorst:0.0} ms: {waitWorstProfile}");
         if (entryFrames > 0)
         {
             profiles.Add(
@@ -118,6 +126,7 @@ public static class MatchLoad
             Math.Round(playSoloSeconds, 2),
             Math.Round(bar.FloorSeconds, 2),
             Math.Round(islandReadySeconds, 1),
+            Math.Round(loaderWorst, 1),
             Math.Round(waitEntry, 1),
             Math.Round(waitWorst, 1),
             Math.Round(matchEntry, 1),

@@ -261,6 +261,7 @@ sealed class BenchVerb : IVerb
         loaderFloorSeconds = load.LoaderFloorSeconds,
         ourLoadSeconds = load.OurSeconds,
         islandReadySeconds = load.IslandReadySeconds,
+        loaderWorstFrameMs = load.LoaderWorstMs,
         waitEntryFrameMs = load.WaitEntryMs,
         waitWorstFrameMs = load.WaitWorstMs,
         matchEntryFrameMs = load.MatchEntryMs,
