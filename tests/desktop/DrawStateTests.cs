@@ -73,7 +73,9 @@ public sealed class DrawStateTests : IDisposable
         Input.Release(Key.MouseLeft);
 
         var metLate = DrawStates.FirstMet.Skip(metAhead).Select(state => state.Key).ToList();
-        Assert.True(metLate.Count == 0, $"First met after the loading screen:\n{string.Join('\n', metLate)}");
+        Assert.True(
+            metLate.Count == 0,
+            $"First met after the loading screen, and so missing from MatchStates.txt:\n{string.Join('\n', metLate)}");
     }
 
     static MatchController Match => MatchController.Current;

@@ -5,11 +5,11 @@ namespace LoneIsle.Desktop;
 
 /// <summary>
 /// Draws once with each state that a match's frames draw with, where a slow frame goes unseen. The software driver
-/// builds machine code for each program with each state it first meets, 20 to 250 ms, in whichever frame meets it; a
-/// match that met its states only as they came stopped for that in the plane, at the landing or on entering a zone.
-/// Each state is drawn exactly as the frames draw it, with the same programs and a target and textures of the same
-/// kinds, for a state that differs in the least would have the driver build code of its own, which no frame uses.
-/// What is drawn is a single point-sized triangle of zeros, which leaves no pixel.
+/// builds machine code for each program with each state it first meets, 40 to 250 ms, in whichever frame meets it:
+/// left to the match, that is the plane, the descent, the landing and the first fight. Each state is drawn exactly as
+/// the frames draw it, with the same program and a target and textures of the same kinds, for a state that differs in
+/// the least has the driver build code of its own, which no frame uses. Each draw is one triangle whose corners all
+/// lie at one point, which leaves no pixel.
 /// </summary>
 sealed unsafe class Rehearsal(GpuStore store, IEnumerable<DrawState> states)
 {
@@ -20,7 +20,10 @@ sealed unsafe class Rehearsal(GpuStore store, IEnumerable<DrawState> states)
     DrawSurface? surface;
     ShadowMap? depthOnly;
 
-    /// <summary>The states that a drawn match of the bench met, menu to end panel, in the order first met.</summary>
+    /// <summary>
+    /// The states that a drawn match of the bench met, menu to end panel, in the order first met, as
+    /// <c>./playtest bench --only match --states</c> lists them.
+    /// </summary>
     public static IReadOnlyList<DrawState> OfTheMatch { get; } = Read("MatchStates");
 
     public bool IsDone => waiting.Count == 0;
