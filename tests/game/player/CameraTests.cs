@@ -120,6 +120,7 @@ public sealed class CameraTests : TestGame
     public void Turning_round_anywhere_in_a_room_the_camera_stays_in_it_and_keeps_the_player_in_the_picture(Key? stance)
     {
         const float MostWalledOff = 0.01f;
+        const float MostLookingIn = 0.001f;
         const float MostLeftOut = 0.03f;
         const int Steps = 12;
         const int TurningFrames = 4;
@@ -128,7 +129,7 @@ public sealed class CameraTests : TestGame
         float[] pitches = [-45, -20, 0, 20];
         if (stance is { } key)
             Tap(key);
-        var (frames, walledOff, leftOut, unshowable) = (0, new List<string>(), new List<string>(), 0);
+        var (frames, walledOff, lookingIn, leftOut, unshowable) = (0, new List<string>(), new List<string>(), new List<string>(), 0);
         foreach (var room in TightSpots.Rooms)
         {
             var spots = room.Spots().ToList();
@@ -147,11 +148,13 @@ public sealed class CameraTests : TestGame
                         Wait();
                         var where = $"{room.Name}, spot {index}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
                         Check(where);
+                        if (IsOutsideThe(room, View.Position))
+                            lookingIn.Add($"{where}: from {View.Position - Player.Rig.Helmet.Position:F2} off his head");
                         if (PhysicsWorld.CastLine(Player.Rig.Helmet.Position, View.Position, out var wall, Ground))
                             walledOff.Add($"{where}: {wall.Distance:F2} from his head");
                         else if (IsWhollyInPicture())
                             continue;
-                        else if (CouldBeShown() is { } place)
+                        else if (CouldBeShown(room) is { } place)
                         {
                             var how = View.Get<Camera>().Hidden == Player.Owner ? "left out" : "cut";
                             leftOut.Add($"{where}: {how}, though seen from {place}");
@@ -165,6 +168,10 @@ public sealed class CameraTests : TestGame
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
         Assert.True(
+            lookingIn.Count <= MostLookingIn * frames,
+            $"the camera looks in at the player from outside the room's walls in {lookingIn.Count} of {frames} frames:\n"
+            + string.Join('\n', lookingIn.Take(12)));
+        Assert.True(
             walledOff.Count <= MostWalledOff * frames,
             $"something stands between the camera and the player in {walledOff.Count} of {frames} frames:\n"
             + string.Join('\n', walledOff.Take(12)));
@@ -175,11 +182,23 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
+    /// Whether a place stands beyond the room's walls, so that a camera there looks in at the player through a window: a
+    /// line low over his floor, under every window's sill, meets a wall on its way out to it. Out through the door the
+    /// player stands in or by, it looks on the same room.
+    /// </summary>
+    static bool IsOutsideThe(Indoors room, Vector3 place)
+    {
+        const float UnderSills = 0.3f;
+        var low = Player.Owner.Position + Vector3.Up * UnderSills;
+        return !room.Holds(place) && PhysicsWorld.CastLine(low, place.WithY(low.Y), out _, Ground);
+    }
+
+    /// <summary>
     /// A place looking the same way as the camera, up to a few metres back, from which the player's head and chest are
     /// well in the picture, the lens is clear of walls and furniture and its near plane of him, and nothing stands
-    /// between it and his head; null where the room has none.
+    /// between it and his head, within the room's walls; null where the room has none.
     /// </summary>
-    static Vector3? CouldBeShown()
+    static Vector3? CouldBeShown(Indoors room)
     {
         const float Within = 0.8f;
         const float Step = 0.15f;
@@ -199,7 +218,8 @@ public sealed class CameraTests : TestGame
                         && IsWellInView(place, chest, Within)
                         && !PhysicsWorld.CastLine(head, place, out _, Ground)
                         && !PhysicsWorld.TouchesBall(place + View.Forward * reach, reach, Ground, Player.Owner)
-                        && !IsCutByTheNearPlane(place))
+                        && !IsCutByTheNearPlane(place)
+                        && !IsOutsideThe(room, place))
                         return place;
                 }
             }

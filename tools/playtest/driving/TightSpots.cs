@@ -207,6 +207,13 @@ public readonly record struct Indoors(string Name, Vector3 Middle, Vector3 Outwa
 
     public Vector3 Along => new(Outwards.Z, 0, -Outwards.X);
 
+    /// <summary>Whether a point lies within the room's walls, seen from above.</summary>
+    public bool Holds(Vector3 point)
+    {
+        var from = point - Middle;
+        return MathF.Abs(Vector3.Dot(from, Along)) < HalfWidth + Wall && MathF.Abs(Vector3.Dot(from, Outwards)) < HalfDepth + Wall;
+    }
+
     /// <summary>The room of the first building of a kind on the island, whose kind begins with its plan's size.</summary>
     public static Indoors Of(string name, string kind)
     {

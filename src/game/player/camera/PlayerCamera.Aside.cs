@@ -122,7 +122,7 @@ public sealed partial class PlayerCamera
 
     /// <summary>
     /// Whether a camera at a place shows the player: its lens clear of walls and of him, his head and chest well in the
-    /// picture, and nothing between it and his head.
+    /// picture, nothing between it and his head, and the place in his room.
     /// </summary>
     bool Shows(Vector3 place, in Body body, in Sight sight, Vector3 up)
     {
@@ -131,6 +131,7 @@ public sealed partial class PlayerCamera
             && Sees(place, body.Head, sight)
             && Sees(place, body.Chest, sight)
             && !PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier)
-            && !PhysicsWorld.CastLine(body.Head, place, out _, Solid, sight.Carrier);
+            && !PhysicsWorld.CastLine(body.Head, place, out _, Solid, sight.Carrier)
+            && IsInTheRoom(place, body, sight.Carrier);
     }
 }

@@ -146,6 +146,10 @@ public sealed partial class PlayerCamera : OrbitCamera
             : wideFor < SlimHoldSeconds ? Passing.Anything
             : Passing.Slim;
         var free = Clearance(pivot, sight, MathF.Max(distance, distanceMax), passing, out var passed);
+
+        // Indoors the camera stays in the room, never out beyond a window or a door looking in at him.
+        if (isIndoors && body is { } inside)
+            free = InTheRoom(pivot, sight, free, inside);
         wideFor = passed == Passing.Anything ? wideFor + Clock.FrameTime : passed == Passing.Slim ? 0 : SlimHoldSeconds;
 
         if (HasLanded)
