@@ -17,8 +17,7 @@ public sealed class AimTests : TestGame
     {
         Land();
         Player.isVip = true;
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
     }
 
     /// <summary>

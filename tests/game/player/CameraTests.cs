@@ -18,8 +18,7 @@ public sealed class CameraTests : TestGame
     public CameraTests()
     {
         Land();
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
     }
 
     static SceneObject View => PlayerCamera.Instance.Owner;

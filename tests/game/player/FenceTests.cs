@@ -21,8 +21,7 @@ public sealed class FenceTests : TestGame
     {
         Land();
         Player.isVip = true;
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
     }
 
     public static TheoryData<string> Kinds => [.. Island.Fences.Select(fence => fence.Kind).Distinct()];

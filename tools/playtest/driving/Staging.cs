@@ -50,6 +50,38 @@ public static class Staging
         Hands.WaitUntil(() => !MatchController.Current.isFly && Player.canShoot);
     }
 
+    /// <summary>The three stances by name, and the key that takes the player into each from standing.</summary>
+    public static readonly (string Name, Key? Key)[] Stances =
+        [("standing", null), ("crouching", Key.C), ("crawling", Key.Z)];
+
+    /// <summary>Shuts every spawn zone, so that no bot or loot turns up wherever the player is stood.</summary>
+    public static void ShutTheZones()
+    {
+        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
+            zone.Owner.Shown = false;
+    }
+
+    /// <summary>
+    /// Stands the player at a place, looking at a pitch if given, and turns him with the mouse in a quick sweep until he
+    /// faces a way, as a player turns: the camera comes to its place as it does in play, not set there.
+    /// </summary>
+    public static void TurnInto(Vector3 standing, Vector3 facing, float? pitch = null)
+    {
+        const int TurningFrames = 12;
+        const float TurnPixels = 60;
+        const float DegreesPerPixel = 0.12f;
+        Player.Owner.Position = standing;
+        PlayerCamera.Instance.x = (-facing).Heading() - TurningFrames * TurnPixels * DegreesPerPixel;
+        if (pitch is { } looking)
+            PlayerCamera.Instance.y = looking;
+        Hands.Wait(0.5f);
+        for (var frame = 0; frame < TurningFrames; frame++)
+        {
+            Input.MoveMouse(new Vector2(TurnPixels, 0));
+            Hands.Wait();
+        }
+    }
+
     /// <summary>Makes an entry of the match's item table at the player's feet.</summary>
     public static SceneObject LayDown(int item) =>
         MatchController.Current.dropItem[item].Create(Player.Owner.Position, Quaternion.Identity);

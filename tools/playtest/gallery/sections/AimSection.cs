@@ -26,8 +26,7 @@ sealed class AimSection : IGallerySection
     {
         Land();
         Player.isVip = true;
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
         Arm(MachineGun);
 
         var (wall, towards) = WallInside(TightSpots.Hut);

@@ -16,10 +16,7 @@ sealed class CloseQuartersSection : IGallerySection
 
     /// <summary>From the back wall, where the lens comes so near the player that he thins out.</summary>
     const float Thinned = 1.5f;
-    const int TurningFrames = 12;
-    const float TurnPixels = 60;
     const float SlowPixels = 10;
-    const float DegreesPerPixel = 0.12f;
 
     /// <summary>The size of a tall cupboard, which a player can stand just behind.</summary>
     static readonly Vector3 Cupboard = new(2, 2.7f, 0.9f);
@@ -27,15 +24,12 @@ sealed class CloseQuartersSection : IGallerySection
     /// <summary>The size of a post or a slim trunk.</summary>
     static readonly Vector3 Post = new(0.6f, 4, 0.6f);
 
-    static readonly (string Name, Key? Key)[] Stances = [("standing", null), ("crouching", Key.C), ("crawling", Key.Z)];
-
     public string Name => "close";
 
     public void Draw(Gallery gallery)
     {
         Land();
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
 
         var (hut, hutOut, side) = TightSpots.HutDoor;
         foreach (var (name, key) in Stances)
@@ -147,15 +141,5 @@ sealed class CloseQuartersSection : IGallerySection
         gallery.Picture(name);
     }
 
-    static void TurnTo(Vector3 place, Vector3 facing)
-    {
-        Player.Owner.Position = place + Vector3.Up * 0.2f;
-        PlayerCamera.Instance.x = (-facing).Heading() - TurningFrames * TurnPixels * DegreesPerPixel;
-        Wait(0.5f);
-        for (var frame = 0; frame < TurningFrames; frame++)
-        {
-            Input.MoveMouse(new Vector2(TurnPixels, 0));
-            Wait();
-        }
-    }
+    static void TurnTo(Vector3 place, Vector3 facing) => TurnInto(place + Vector3.Up * 0.2f, facing);
 }

@@ -20,8 +20,7 @@ sealed class FenceSection : IGallerySection
     {
         Land();
         Player.isVip = true;
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
         Arm(Rifle);
         var (_, from, to) = Island.Fences.First(fence => fence.Kind == "fence");
         var along = (to - from).WithY(0).Unit();

@@ -11,15 +11,12 @@ namespace LoneIsle.Playtest;
 /// </summary>
 sealed class IndoorsSection : IGallerySection
 {
-    static readonly (string Name, Key? Key)[] Stances = [("standing", null), ("crouching", Key.C), ("crawling", Key.Z)];
-
     public string Name => "indoors";
 
     public void Draw(Gallery gallery)
     {
         Land();
-        foreach (var zone in Stage.All.Select(found => found.Find<EnemyCreatTriggerOffline>()).OfType<Component>())
-            zone.Owner.Shown = false;
+        ShutTheZones();
 
         foreach (var room in TightSpots.Rooms)
         {
@@ -45,19 +42,7 @@ sealed class IndoorsSection : IGallerySection
     /// <summary>Stands the player there, turns him quickly to face that way, and takes the picture.</summary>
     static void Moment(Gallery gallery, string name, Vector3 floor, Vector3 facing, float pitch)
     {
-        const int TurningFrames = 12;
-        const float TurnPixels = 60;
-        const float DegreesPerPixel = 0.12f;
-        Player.Owner.Position = floor + Vector3.Up * 0.1f;
-        PlayerCamera.Instance.x = (-facing).Heading() - TurningFrames * TurnPixels * DegreesPerPixel;
-        PlayerCamera.Instance.y = pitch;
-        Wait(0.5f);
-        for (var frame = 0; frame < TurningFrames; frame++)
-        {
-            Input.MoveMouse(new Vector2(TurnPixels, 0));
-            Wait();
-        }
-
+        TurnInto(floor + Vector3.Up * 0.1f, facing, pitch);
         Wait(0.3f);
         gallery.Picture(name);
     }
