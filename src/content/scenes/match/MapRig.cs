@@ -5,11 +5,12 @@ namespace LoneIsle.Content;
 /// <summary>The map camera and what the match draws for it: the markers and the guide line.</summary>
 static class MapRig
 {
-    // Its object is pitched 90 degrees, so the arrow is drawn upright.
+    // Its object is pitched 90 degrees, so the arrow is drawn upright. Like the minimap's, it has a flat back, with
+    // no notch to make a chevron of it that seems to point the other way.
     static readonly Mesh PlayerArrow = MeshBuilder.Make(b =>
     {
-        b.Panel([(0, 105), (75, -80), (0, -42), (-75, -80)], 1, Ink, z: 2);
-        b.Panel([(0, 72), (50, -54), (0, -27), (-50, -54)], 1, Yellow);
+        b.Panel([(0, 105), (62, -80), (-62, -80)], 1, Ink, z: 2);
+        b.Panel([(0, 70), (42, -56), (-42, -56)], 1, Yellow);
     });
 
     static readonly Mesh CrateSign = MeshBuilder.Make(b =>

@@ -7,6 +7,7 @@ static class HudArt
 {
     public static readonly Colour ScopeBlack = Colour.Hex(0x05070A);
 
+    const string MapArrowShape = "M12 4L17.5 21.5H6.5z";
     const string HurtArcShape = "M3 37Q34 16 64 14L75 2L86 14Q116 16 147 37Q75 14 3 37z";
 
     static readonly Colour Rim = Theme.Ink.WithAlpha(0.8f);
@@ -29,8 +30,11 @@ static class HudArt
         .Stroke(Disc(50, 50, 48), 3.6f, Theme.Ink.WithAlpha(0.92f))
         .Stroke(Disc(50, 50, 46.4f), 0.6f, Colour.White.WithAlpha(0.5f)));
 
+    /// <summary>
+    /// A plain wedge with a flat back. A notched back, read at a glance, is a chevron that points the other way.
+    /// </summary>
     public static Sprite MapArrow { get; } = Sprite(24, 24, 4, p => p
-        .Stroke("M12 3L19 20L12 16L5 20z", 3, Theme.Ink).Fill("M12 3L19 20L12 16L5 20z", Theme.Accent));
+        .Stroke(MapArrowShape, 3, Theme.Ink).Fill(MapArrowShape, Theme.Accent));
 
     /// <summary>The shape of a tile, in one piece so that a radial fill can cut it.</summary>
     public static Sprite Tile { get; } = Sprite(52, 68, 2, p => p.Fill(Slab(0, 0, 52, 68, 8)));

@@ -171,6 +171,44 @@ public sealed class HudTests : IDisposable
         Assert.True(float.IsFinite(line.Owner.Get<MeshView>().Material.TextureScale.Y));
     }
 
+    /// <summary>
+    /// The arrow in the minimap's middle is read at a glance: seen from its back, a notch makes it a chevron that seems
+    /// to point the other way. Each row across it is one unbroken stroke, and the rows widen steadily from the tip,
+    /// which is ahead, to a flat back.
+    /// </summary>
+    [Fact]
+    public void The_minimap_arrow_widens_from_one_tip_to_a_back_without_a_notch()
+    {
+        HudLayout layout = null!;
+        Engine.Stage.Build(() => layout = HudLayout.Build(map, online: false));
+        var picture = layout.DirIcon.Get<UiImage>().Sprite!.Texture;
+        var widths = new List<int>();
+        for (var row = 0; row < picture.Height; row++)
+        {
+            var strokes = new List<(int From, int To)>();
+            for (var column = 0; column < picture.Width; column++)
+            {
+                if (Colour.Unpack(picture.Pixels[row * picture.Width + column]).A < 0.5f)
+                    continue;
+                if (strokes.Count > 0 && strokes[^1].To == column - 1)
+                    strokes[^1] = (strokes[^1].From, column);
+                else
+                    strokes.Add((column, column));
+            }
+
+            Assert.True(strokes.Count <= 1, $"row {row} is crossed {strokes.Count} times");
+            if (strokes is [var stroke])
+                widths.Add(stroke.To - stroke.From + 1);
+        }
+
+        // The picture's rows run from its foot up, so the tip, which is ahead, comes last.
+        widths.Reverse();
+        var widest = widths.IndexOf(widths.Max());
+        Assert.True(widest >= widths.Count * 3 / 4, $"widest {widest} rows behind the tip of {widths.Count}");
+        for (var row = 1; row <= widest; row++)
+            Assert.True(widths[row] >= widths[row - 1], $"narrower {row} rows behind the tip: {widths[row]}");
+    }
+
     static void Run(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds / Clock.NominalFrameTime); frame++)
