@@ -33,6 +33,7 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
         var picks = new HudPickList(onFoot);
         var travel = new HudTravel(root, onFoot, leaveSpectating);
         var notices = new HudNotices(root);
+        var hurt = new HudHurtArcs(root);
         var maps = new HudMaps(root, map);
         var pause = new PausePanel(root, online);
         var end = new EndPanel(root, online);
@@ -58,10 +59,10 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
             inPosion = sights.Poison,
             hitDamage = sights.Damage,
             headShot = sights.HeadShot,
-            upHurt = sights.HurtFromFront,
-            downHurt = sights.HurtFromBehind,
-            leftHurt = sights.HurtFromLeft,
-            rightHurt = sights.HurtFromRight,
+            upHurt = hurt.FromFront,
+            downHurt = hurt.FromBehind,
+            leftHurt = hurt.FromLeft,
+            rightHurt = hurt.FromRight,
 
             playerHpSlider = status.Health,
             killText = status.Kills,

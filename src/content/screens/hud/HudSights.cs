@@ -1,11 +1,9 @@
 namespace LoneIsle.Content;
 
-/// <summary>What lies over the middle of the picture: scope, crosshair, and hits given and taken.</summary>
+/// <summary>What lies over the middle of the picture: scope, crosshair, and hits given.</summary>
 sealed class HudSights
 {
     const float ArmDistance = 9;
-    // Clear of the player's head and shoulders, which stand beside and below the crosshair.
-    const float HurtDistance = 230;
 
     /// <summary>More than any window reaches beyond the scope's picture.</summary>
     const float Beyond = 4000;
@@ -35,11 +33,6 @@ sealed class HudSights
         (charge.FillKind, charge.Fill) = (UiFill.Radial, 0);
         root.Add(new AutoFireTimer { TimerImg = charge });
 
-        HurtFromFront = HurtArc(root, 0);
-        HurtFromRight = HurtArc(root, 90);
-        HurtFromBehind = HurtArc(root, 180);
-        HurtFromLeft = HurtArc(root, 270);
-
         // The rules scatter the number from this point, which is clear of the crosshair.
         var scatter = root.Box("Damage", At.Centre(34, 14, 0, 0));
         Damage = scatter.Text("", At.Centre(0, 0, 110, 32), Theme.Heading.In(Theme.Accent).Outlined).Hidden();
@@ -58,19 +51,6 @@ sealed class HudSights
     public UiImage Left { get; }
     public UiImage Right { get; }
     public UiImage Dot { get; }
-    public UiImage HurtFromFront { get; }
-    public UiImage HurtFromBehind { get; }
-    public UiImage HurtFromLeft { get; }
-    public UiImage HurtFromRight { get; }
     public UiText Damage { get; }
     public UiImage HeadShot { get; }
-
-    /// <param name="bearing">Degrees clockwise from the top.</param>
-    static UiImage HurtArc(SceneObject root, float bearing)
-    {
-        var arc = root.Image(At.Centre(0, 0, 210, 56), HudArt.HurtArc, Theme.Danger.WithAlpha(0.9f));
-        arc.Owner.LocalRotation = Rotations.FromAngles(0, 0, -bearing);
-        arc.Owner.LocalPosition = arc.Owner.LocalRotation.Turn(Vector3.Up * HurtDistance);
-        return arc;
-    }
 }

@@ -172,6 +172,41 @@ public sealed class HudTests : IDisposable
     }
 
     /// <summary>
+    /// The arc of a hit lies over everything else that the HUD shows while the player is on his feet: shot from the
+    /// right as he stands by loot, he sees the arc over the list of what lies within reach, not hidden under it.
+    /// </summary>
+    [Theory]
+    [InlineData("loot")]
+    [InlineData("fight")]
+    [InlineData("tank")]
+    public void The_arc_of_a_hit_is_drawn_over_the_rest_of_the_hud(string state)
+    {
+        const float Seen = 0.3f;
+        var hud = Stage(state);
+        UiImage[] arcs = [hud.upHurt, hud.rightHurt, hud.downHurt, hud.leftHurt];
+        foreach (var arc in arcs)
+            arc.Owner.Shown = true;
+
+        var (faults, width, height) = (new List<string>(), Display.Width, Display.Height);
+        foreach (var (shape, shapeWidth, shapeHeight) in TextCheck.Shapes)
+        {
+            Display.Resize(shapeWidth, shapeHeight);
+            var sightings = UiDrawList.Survey();
+            foreach (var arc in arcs)
+            {
+                var at = sightings.FindIndex(sighting => sighting.Graphic == arc);
+                var over = sightings.Skip(at + 1).Where(sighting =>
+                    sighting.Graphic.Alpha * sighting.Opacity > Seen
+                    && !sighting.Drawn.Overlap(sighting.Clip).Overlap(sightings[at].Drawn).IsEmpty);
+                faults.AddRange(over.Select(sighting => $"{shape}: under {sighting.Graphic.Owner.Parent?.Name}"));
+            }
+        }
+
+        Display.Resize(width, height);
+        Assert.Empty(faults.Distinct());
+    }
+
+    /// <summary>
     /// The arrow in the minimap's middle is read at a glance: seen from its back, a notch makes it a chevron that seems
     /// to point the other way. Each row across it is one unbroken stroke, and the rows widen steadily from the tip,
     /// which is ahead, to a flat back.

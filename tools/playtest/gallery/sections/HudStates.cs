@@ -91,6 +91,9 @@ public static class HudStates
         hud.CrouchBtn.Colour = Colour.Yellow;
         hud.SetDriveButtonOn();
         hud.SetParadropTextOn();
+
+        // Shot from the right while looting: the arc lies over the list.
+        hud.SetRightHurtOn();
     }
 
     static void Fighting(GameingEComedPaged hud)
