@@ -29,6 +29,15 @@ public sealed partial class PlayerCamera
     /// <summary>Seconds for which the camera's own side must have had no place before it goes over to the other.</summary>
     const float CrossSeconds = 0.1f;
 
+    /// <summary>A height over the floor below every window's sill, in houses whose windows reach low.</summary>
+    const float UnderSills = 0.3f;
+
+    /// <summary>How far under a room's ceiling the walls stand whole, over its windows and doors.</summary>
+    const float UnderCeiling = 0.3f;
+
+    /// <summary>The steps in which the camera comes in until it is in the player's room.</summary>
+    const float RoomStep = 0.25f;
+
     /// <summary>The side of the player the camera was last over: 1 his right, -1 his left, 0 neither yet.</summary>
     int lastSide;
 
@@ -133,5 +142,37 @@ public sealed partial class PlayerCamera
             && !PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier)
             && !PhysicsWorld.CastLine(body.Head, place, out _, Solid, sight.Carrier)
             && IsInTheRoom(place, body, sight.Carrier);
+    }
+
+    /// <summary>
+    /// Whether a place lies on the player's side of the walls round him. Through a window the line to his head is open,
+    /// but that place is outside: a wall stands in the way both low over his floor, under the window's sill, and just
+    /// under his ceiling, over its lintel, where furniture stands in the way of only the one line and stairs of only the
+    /// other.
+    /// </summary>
+    static bool IsInTheRoom(Vector3 place, in Body body, SceneObject carrier)
+    {
+        if (!PhysicsWorld.CastRay(new Ray(body.Head, Vector3.Up), out var ceiling, RoofAbove, Solid, carrier))
+            return true;
+
+        var (low, high) = (body.Feet.Y + UnderSills, ceiling.Point.Y - UnderCeiling);
+        return !PhysicsWorld.CastLine(body.Feet.WithY(low), place.WithY(low), out _, Solid, carrier)
+            || !PhysicsWorld.CastLine(body.Feet.WithY(high), place.WithY(high), out _, Solid, carrier);
+    }
+
+    /// <summary>
+    /// How far out along the view, up to <paramref name="free"/>, the camera stays in the player's room with its lens
+    /// clear; all of it where no place along the way is both, as round a corner of the walls.
+    /// </summary>
+    static float InTheRoom(Vector3 pivot, in Sight sight, float free, in Body body)
+    {
+        for (var along = free; along > 0; along -= RoomStep)
+        {
+            var place = pivot + sight.Outwards * along;
+            if (IsInTheRoom(place, body, sight.Carrier) && !IsInAnything(place, sight))
+                return along;
+        }
+
+        return free;
     }
 }
