@@ -181,6 +181,51 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
+    /// Crawling in each corner of the log cabin and of the town house's ground floor, the player turns round at a level
+    /// and a lowered view. The camera never goes out through the walls or a window by the corner, where the lens has
+    /// least room over the floor, to look in at him from outside.
+    /// </summary>
+    [Fact]
+    public void Crawling_in_a_rooms_corner_the_camera_stays_inside_its_walls()
+    {
+        const int Frames = 60;
+        const float Pixels = 50;
+        Tap(Key.Z);
+        var outside = new List<string>();
+        var corners = 0;
+        foreach (var room in TightSpots.Rooms)
+        {
+            foreach (var (along, inwards) in (ReadOnlySpan<(int, int)>)[(1, -1), (-1, -1), (1, 1), (-1, 1)])
+            {
+                var corner = room.Floor(along, inwards);
+                if (!room.Spots().Any(spot => spot.DistanceTo(corner) < 0.01f))
+                    continue;
+                corners++;
+                foreach (var pitch in (ReadOnlySpan<float>)[0, -20])
+                {
+                    var outOfTheCorner = (room.Along * -along + room.Outwards * -inwards).Unit();
+                    TurnInto(corner + Vector3.Up * 0.1f, outOfTheCorner, pitch);
+                    for (var frame = 0; frame < Frames; frame++)
+                    {
+                        Input.MoveMouse(new Vector2(Pixels, 0));
+                        Wait();
+                        var where = $"{room.Name}, corner {along}, {inwards}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
+                        Check(where);
+                        if (IsOutsideThe(room, View.Position))
+                            outside.Add($"{where}: from {View.Position - Player.Rig.Helmet.Position:F2} off his head");
+                    }
+                }
+            }
+        }
+
+        Assert.True(corners >= 4, $"only {corners} of the rooms' corners are clear of their furniture");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
+        Assert.True(
+            outside.Count == 0,
+            $"in {outside.Count} frames the camera is outside the room:\n{string.Join('\n', outside.Take(12))}");
+    }
+
+    /// <summary>
     /// Whether a place stands beyond the room's walls, so that a camera there looks in at the player through a window: a
     /// line low over his floor, under every window's sill, meets a wall on its way out to it. Out through the door the
     /// player stands in or by, it looks on the same room.

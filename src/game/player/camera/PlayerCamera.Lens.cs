@@ -56,16 +56,30 @@ public sealed partial class PlayerCamera
     /// <summary>
     /// The middle of the figure that carries the look target, at the target's height and clear of walls, from which
     /// the lens goes out to the target: that hangs beside the shoulder, and so reaches into a wall at the player's
-    /// side.
+    /// side. Pushed out of a corner at once, the lens may come out through a wall or a window on the far side of it, as
+    /// it does low over the floor where the player crawls; it is then grown from the figure's own thickness, pushed a
+    /// little at a time, so that it comes out into the room.
     /// </summary>
-    static Vector3 MiddleOf(SceneObject followed, Vector3 wanted, in Sight sight)
+    static Vector3 MiddleOf(SceneObject followed, Vector3 wanted, Body? body, in Sight sight)
     {
-        var middle = followed.Tag == Tags.LookPos && followed.Parent is { } figure
+        const float Growth = 0.05f;
+        var start = followed.Tag == Tags.LookPos && followed.Parent is { } figure
             ? figure.Position.WithY(wanted.Y)
             : wanted;
+        var middle = start;
         PhysicsWorld.FreeBall(ref middle, sight.Radius, Solid, sight.Carrier);
-        return middle;
+        if (body is not { } own || StaysWith(start, middle, own, sight.Carrier))
+            return middle;
+
+        middle = start;
+        for (var radius = MathF.Min(own.Thickness, sight.Radius); radius < sight.Radius + Growth; radius += Growth)
+            PhysicsWorld.FreeBall(ref middle, MathF.Min(radius, sight.Radius), Solid, sight.Carrier);
+        return StaysWith(start, middle, own, sight.Carrier) ? middle : start;
     }
+
+    /// <summary>Whether a lens pushed out from the figure is still on his side of the walls.</summary>
+    static bool StaysWith(Vector3 start, Vector3 middle, in Body body, SceneObject carrier) =>
+        !PhysicsWorld.CastLine(start, middle, out _, Solid, carrier) && IsInTheRoom(middle, body, carrier);
 
     /// <summary>
     /// How far behind the pivot the camera can hang with its lens clear; never nearer than the lens. A post or a trunk

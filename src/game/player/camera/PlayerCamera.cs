@@ -135,7 +135,7 @@ public sealed partial class PlayerCamera : OrbitCamera
         var sight = new Sight(outwards, looking, radius, reach, followed.Root);
         var body = BodyOf(followed);
         var wanted = followed.Position + Vector3.Up * (crawls ? OffSet0 : 0);
-        var middle = MiddleOf(followed, wanted, sight);
+        var middle = MiddleOf(followed, wanted, body, sight);
         var pivot = Swing(middle, wanted - middle, body, sight);
 
         // Out beyond a post, the camera stays out a moment while the post looks no longer slim, as it may for a frame
