@@ -120,7 +120,7 @@ public sealed partial class PlayerCamera
 
     /// <summary>Whether the lens of a camera at a place would be in a wall, a roof or a prop.</summary>
     static bool IsInAnything(Vector3 place, in Sight sight) =>
-        PhysicsWorld.TouchesBall(place + sight.Looking * sight.Reach, sight.Radius, Solid, sight.Carrier);
+        PhysicsWorld.TouchesBall(place + sight.Looking * sight.Reach, sight.Lens, Solid, sight.Carrier);
 
     /// <summary>The place from which the head is the given depth ahead and at the given shares across and up.</summary>
     Vector3 From(Vector3 offset, in Body body, in Sight sight, Vector3 up)
@@ -139,7 +139,7 @@ public sealed partial class PlayerCamera
         return NearGap(body, place, sight.Looking) >= 0
             && Sees(place, body.Head, sight)
             && Sees(place, body.Chest, sight)
-            && !PhysicsWorld.TouchesBall(lensCentre, sight.Radius, Solid, sight.Carrier)
+            && !PhysicsWorld.TouchesBall(lensCentre, sight.Lens, Solid, sight.Carrier)
             && !PhysicsWorld.CastLine(body.Head, place, out _, Solid, sight.Carrier)
             && IsInTheRoom(place, body, sight.Carrier);
     }

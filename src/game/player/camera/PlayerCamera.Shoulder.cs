@@ -84,6 +84,12 @@ public sealed partial class PlayerCamera
     /// <summary>What one frame's placement of the lens works with.</summary>
     readonly record struct Sight(Vector3 Outwards, Vector3 Looking, float Radius, float Reach, SceneObject Carrier)
     {
+        /// <summary>
+        /// The ball round what the lens sees nearer than its near clip, centred <see cref="Reach"/> ahead along the view
+        /// rather than along the way out, which the larger <see cref="Radius"/> allows for.
+        /// </summary>
+        public float Lens => Reach + LensMargin;
+
         /// <summary>The picture's right, level.</summary>
         public Vector3 Right => new Vector3(-Outwards.Z, 0, Outwards.X).Unit();
 
