@@ -36,6 +36,37 @@ public class MovementTests : TestGame
         Assert.True(!Player.isAutoMove && Player.canShoot && Player.Rig.weapons[7].Shown);
     }
 
+    /// <summary>
+    /// A big turn of the mouse while running, whether a key is held or auto-run is on: within a fraction of a second the
+    /// run goes where the camera now looks.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.Shift)]
+    [InlineData(Key.X)]
+    public void A_run_follows_a_big_turn_of_the_mouse(Key key)
+    {
+        const int TurningFrames = 40;
+        const float TurnPixels = 34;
+        if (key == Key.X)
+            Tap(key);
+        else
+            Input.Press(key);
+        Wait(0.5f);
+        for (var frame = 0; frame < TurningFrames; frame++)
+        {
+            Input.MoveMouse(new Vector2(TurnPixels, 0));
+            Wait();
+        }
+
+        Wait(0.3f);
+        var (start, looking) = (Position, PlayerCamera.Instance.Owner.Rotation.Yaw());
+        Wait(0.5f);
+        Input.Release(key);
+        Assert.InRange(Maths.TurnBetween(0, looking), 150, 175);
+        Assert.Equal(0, Maths.TurnBetween(looking, (Position - start).Heading()), 2f);
+    }
+
     [Fact]
     public void Jump_stands_a_crouching_player_up_and_then_jumps()
     {
