@@ -45,7 +45,7 @@ static class Gestures
     static Motion WipeMouth()
     {
         Stance At(float x, float headYaw) =>
-            AtEase with { Head = new(6, headYaw, 0), RightHand = new(new(x, 1.49f, 0.3f), new(1, -0.5f, 0.5f)) };
+            AtEase with { Head = new(6, headYaw, 0), RightHand = new(new(x, 1.42f, 0.3f), new(1, -0.5f, 0.5f)) };
         return Through(
             (0, AtEase), (0.28f, At(-0.08f, 10)), (0.55f, At(0.2f, -16)), (0.66f, At(0.42f, -8)), (1, AtEase));
     }
@@ -62,7 +62,7 @@ static class Gestures
         var blowing = pointing with
         {
             Head = new(4, 16, -6),
-            RightHand = new(new(0.16f, 1.45f, 0.32f), new(0.5f, -1, 0.3f)),
+            RightHand = new(new(0.16f, 1.4f, 0.32f), new(0.5f, -1, 0.3f)),
         };
         return Through(
             (0, AtEase), (0.16f, pointing), (0.3f, pointing), (0.35f, kicked), (0.52f, blowing),

@@ -191,6 +191,32 @@ public sealed class FigureTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Gestures))]
+    public void A_gesture_in_the_menu_leaves_the_eyes_and_nose_in_sight(int character, string gesture)
+    {
+        // The band from under the nose to the top of the eyes, and the face's half-width and front, over the head's
+        // centre, in the model's units.
+        const float UnderTheNose = -0.065f;
+        const float TopOfEyes = 0.04f;
+        const float HalfWidth = 0.17f;
+        const float Front = 0.17f;
+        const float PassingHand = 0.25f;
+
+        var figure = Dress(character);
+        Run(0.5f);
+        figure.Animator.SetTrigger(gesture);
+        var covered = 0f;
+        Run(PreviewGraph.Shared.Layers[0].States.First(state => state.Name == gesture).Seconds, after: () =>
+        {
+            if (Fists(figure).Any(at =>
+                at.Z > Front && MathF.Abs(at.X) < HalfWidth && at.Y is > UnderTheNose and < TopOfEyes))
+                covered += Clock.NominalFrameTime;
+        });
+
+        Assert.InRange(covered, 0, PassingHand);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(Characters.FirstHero + 2)]
     public void A_salute_holds_the_hand_at_the_brow_above_the_eyes(int character)
@@ -200,30 +226,41 @@ public sealed class FigureTests : IDisposable
         const float HeldUntil = 0.55f;
         const float TopOfEyes = 0.04f;
 
-        root.LocalScale = new Vector3(Characters.All[character].Scale);
-        var figure = Figure.Dress(root, character, PreviewGraph.Shared);
-        var (body, mesh) = (figure.Body, figure.Body.Mesh!);
-        // The fist is drawn on the forearm, past the wrist.
-        var forearm = Array.FindIndex(body.Bones!, bone => bone.Name == "RigForearmRight");
-        var wrist = root.Child("RigPistolRight").LocalPosition.Y;
+        var figure = Dress(character);
         Run(0.5f);
         figure.Animator.SetTrigger("Salute");
         var seconds = PreviewGraph.Shared.Layers[0].States.First(state => state.Name == "Salute").Seconds;
         Run(seconds * HeldFrom);
         var lowest = float.PositiveInfinity;
         Run(seconds * (HeldUntil - HeldFrom), after: () =>
-        {
-            for (var k = 0; k < mesh.Positions.Length; k++)
-            {
-                if (mesh.Bones![k] == forearm && mesh.Positions[k].Y < wrist)
-                {
-                    var at = figure.HelmetPoint.ToLocal(body.Bones![forearm].ToWorld(mesh.Positions[k]));
-                    lowest = MathF.Min(lowest, at.Y);
-                }
-            }
-        });
+            lowest = MathF.Min(lowest, Fists(figure, right: true).Min(at => at.Y)));
 
         Assert.InRange(lowest, TopOfEyes, float.PositiveInfinity);
+    }
+
+    Figure Dress(int character)
+    {
+        root.LocalScale = new Vector3(Characters.All[character].Scale);
+        return Figure.Dress(root, character, PreviewGraph.Shared);
+    }
+
+    /// <summary>
+    /// Where the fists' corners are, about the head's centre: the fist is drawn on the forearm, past the wrist.
+    /// </summary>
+    IEnumerable<Vector3> Fists(Figure figure, bool right = false)
+    {
+        (string Forearm, string Wrist)[] arms = [("RigForearmRight", "RigPistolRight"), ("RigForearmLeft", "RigHandLeft")];
+        var (body, mesh) = (figure.Body, figure.Body.Mesh!);
+        foreach (var (forearm, wrist) in right ? arms[..1] : arms)
+        {
+            var bone = Array.FindIndex(body.Bones!, each => each.Name == forearm);
+            var wristHeight = root.Child(wrist).LocalPosition.Y;
+            for (var k = 0; k < mesh.Positions.Length; k++)
+            {
+                if (mesh.Bones![k] == bone && mesh.Positions[k].Y < wristHeight)
+                    yield return figure.HelmetPoint.ToLocal(body.Bones![bone].ToWorld(mesh.Positions[k]));
+            }
+        }
     }
 
     /// <summary>How far a point is from the nearest of the mesh's triangles.</summary>
