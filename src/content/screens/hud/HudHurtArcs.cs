@@ -2,8 +2,8 @@ namespace LoneIsle.Content;
 
 /// <summary>
 /// The arcs round the crosshair that show where a hit came from. They lie over everything else that the player has on
-/// screen while on his feet: shot from the right while he loots, he sees the arc over the list of what lies within his
-/// reach, not under it.
+/// screen in play: shot from the right while he loots, he sees the arc over the list of what lies within his reach, and
+/// shot while he reads the big map, over the map. Only the pause and the end of the match cover them.
 /// </summary>
 sealed class HudHurtArcs
 {

@@ -33,8 +33,8 @@ public sealed record HudLayout(GameingEComedPaged Hud, SceneObject DirIcon)
         var picks = new HudPickList(onFoot);
         var travel = new HudTravel(root, onFoot, leaveSpectating);
         var notices = new HudNotices(root);
-        var hurt = new HudHurtArcs(root);
         var maps = new HudMaps(root, map);
+        var hurt = new HudHurtArcs(root);
         var pause = new PausePanel(root, online);
         var end = new EndPanel(root, online);
 

@@ -172,17 +172,22 @@ public sealed class HudTests : IDisposable
     }
 
     /// <summary>
-    /// The arc of a hit lies over everything else that the HUD shows while the player is on his feet: shot from the
-    /// right as he stands by loot, he sees the arc over the list of what lies within reach, not hidden under it.
+    /// The arc of a hit lies over everything else that the HUD shows in play: shot from the right as he stands by loot,
+    /// the player sees the arc over the list of what lies within reach, and shot while he reads the big map, over the
+    /// map.
     /// </summary>
     [Theory]
     [InlineData("loot")]
     [InlineData("fight")]
     [InlineData("tank")]
+    [InlineData("map")]
     public void The_arc_of_a_hit_is_drawn_over_the_rest_of_the_hud(string state)
     {
         const float Seen = 0.3f;
         var hud = Stage(state);
+
+        // Panels that come in by fading have come in.
+        Run(1);
         UiImage[] arcs = [hud.upHurt, hud.rightHurt, hud.downHurt, hud.leftHurt];
         foreach (var arc in arcs)
             arc.Owner.Shown = true;
