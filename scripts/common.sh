@@ -9,6 +9,8 @@ window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1
 virtual_screen_packages=(xvfb xauth xdotool)
 # A private sound server, so that the tests hear what the game plays.
 sound_server_packages=(pulseaudio pulseaudio-utils)
+# The sound device's reader is a few lines of C, built with the game.
+build_packages=(gcc libc6-dev)
 
 command -v dotnet >/dev/null || { echo "Lone Isle needs the .NET 10 SDK: https://dot.net" >&2; exit 1; }
 

@@ -18,9 +18,9 @@ public sealed unsafe class Speakers : IDisposable
     // thread waiting for a core for tens of milliseconds, and the library asks for under 20, which runs dry.
     const int ServerQueueMilliseconds = 60;
 
-    // The device's thread is put before every ordinary thread, as the sound server's own are, where the system lets
-    // it: a busy machine otherwise keeps it from a core for over 100 ms, and no queue short enough for a shot to be
-    // heard at once lasts that long. It wakes only to mix, for well under a millisecond at a time.
+    // The threads that mix and play are put before every ordinary thread, as the sound server's own are, where the
+    // system lets them: a busy machine otherwise keeps them from a core for over 100 ms. They wake only to mix and copy,
+    // mostly for under a millisecond at a time.
     const int RoundRobin = 2;
     const int ResetOnFork = 0x40000000;
     const int LowestRealTimePriority = 1;
@@ -29,12 +29,14 @@ public sealed unsafe class Speakers : IDisposable
     static bool isFeedThreadRaised;
 
     readonly AudioStream stream;
+    readonly RingFeed? feed;
 
     Speakers()
     {
-        Mixer.Current = new Mixer();
+        var mixer = Mixer.Current = new Mixer();
+        feed = RingFeed.Open(mixer);
         stream = Raylib.LoadAudioStream(Engine.Sound.SampleRate, sampleSize: 32, channels: 2);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamCallback(stream, feed is null ? &Fill : feed.Fill);
         Raylib.PlayAudioStream(stream);
     }
 
@@ -56,6 +58,7 @@ public sealed unsafe class Speakers : IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        feed?.Dispose();
         Mixer.Current = null;
     }
 
@@ -74,18 +77,22 @@ public sealed unsafe class Speakers : IDisposable
         ((delegate* unmanaged[Cdecl]<nint, int>)export)((nint)quiet);
     }
 
+    /// <summary>Where the native reader is absent, the device's thread mixes what it plays.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames)
     {
         if (!isFeedThreadRaised)
-            RaiseFeedThread();
+        {
+            isFeedThreadRaised = true;
+            RaiseThisThread();
+        }
+
         Mixer.Current?.Mix(new Span<Vector2>(buffer, (int)frames));
     }
 
-    /// <summary>Where the system refuses, the feed plays on at the usual priority.</summary>
-    static void RaiseFeedThread()
+    /// <summary>Where the system refuses, the thread plays on at the usual priority.</summary>
+    internal static void RaiseThisThread()
     {
-        isFeedThreadRaised = true;
         if (!OperatingSystem.IsLinux())
             return;
 

@@ -30,6 +30,16 @@ sealed class Limiter
 
     public Limiter() => Array.Fill(held, 1);
 
+    /// <summary>Takes over the other's state, so that it goes on as the other would.</summary>
+    public void CopyFrom(Limiter other)
+    {
+        other.delayed.CopyTo(delayed, 0);
+        other.held.CopyTo(held, 0);
+        other.lows.CopyTo(lows, 0);
+        (lowsStart, lowsCount, frame, release, heldSum) =
+            (other.lowsStart, other.lowsCount, other.frame, other.release, other.heldSum);
+    }
+
     /// <summary>Limits the frames in place; what comes out is what went in a look-ahead earlier.</summary>
     public void Apply(Span<Vector2> frames)
     {

@@ -13,6 +13,10 @@ public sealed class Mixer
     readonly Lock gate = new();
     readonly Limiter limiter = new();
 
+    // A copy of the voices and the limiter that mixes on ahead of them.
+    readonly Voice[] onward = [.. Enumerable.Range(0, MostVoices).Select(_ => new Voice())];
+    readonly Limiter onwardLimiter = new();
+
     /// <summary>Absent when nobody listens; sounds are then never made.</summary>
     public static Mixer? Current { get; set; }
 
@@ -29,15 +33,66 @@ public sealed class Mixer
     }
 
     /// <summary>Writes the next stretch of sound, left and right as X and Y. Any thread.</summary>
-    public void Mix(Span<Vector2> frames)
+    public void Mix(Span<Vector2> frames) => Mix(frames, catchingUp: false);
+
+    /// <summary>
+    /// Takes a copy of where every voice stands, from which <see cref="MixOnward"/> writes how the sound goes on
+    /// while nothing new starts, without moving on what <see cref="Mix"/> writes next.
+    /// </summary>
+    internal void Fork()
+    {
+        lock (gate)
+        {
+            for (var index = 0; index < voices.Length; index++)
+            {
+                onward[index].CopyFrom(voices[index]);
+                voices[index].IsHeardAhead = true;
+            }
+        }
+
+        onwardLimiter.CopyFrom(limiter);
+    }
+
+    /// <summary>
+    /// Keeps the voices from the main thread until <see cref="Let"/>, unless it holds them now: a thread that must
+    /// not wait for it then tries again later.
+    /// </summary>
+    internal bool TryHold() => gate.TryEnter();
+
+    internal void Let() => gate.Exit();
+
+    /// <summary>Goes on from the last <see cref="Fork"/>, or from where the last call left off.</summary>
+    internal void MixOnward(Span<Vector2> frames)
+    {
+        frames.Clear();
+        foreach (var voice in onward)
+            voice.AddTo(frames);
+        Finish(frames, onwardLimiter);
+    }
+
+    /// <summary>
+    /// Moves on by what was played from a fork's copy, so that every voice goes on from where the listener heard it.
+    /// A voice started since that fork was not heard, and starts from its beginning when next mixed.
+    /// </summary>
+    internal void CatchUp(Span<Vector2> frames) => Mix(frames, catchingUp: true);
+
+    void Mix(Span<Vector2> frames, bool catchingUp)
     {
         frames.Clear();
         lock (gate)
         {
             foreach (var voice in voices)
-                voice.AddTo(frames);
+            {
+                if (!catchingUp || voice.IsHeardAhead)
+                    voice.AddTo(frames);
+            }
         }
 
+        Finish(frames, limiter);
+    }
+
+    static void Finish(Span<Vector2> frames, Limiter limiter)
+    {
         foreach (ref var frame in frames)
             frame *= MasterGain;
         limiter.Apply(frames);

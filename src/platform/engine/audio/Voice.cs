@@ -34,6 +34,9 @@ sealed class Voice
 
     public bool IsClip { get; private set; }
 
+    /// <summary>Was playing when the mixer last took a copy to mix on ahead with.</summary>
+    public bool IsHeardAhead { get; set; }
+
     public Sound Sound { get; private set; } = null!;
 
     /// <summary>Playing, and not on its way out.</summary>
@@ -92,9 +95,20 @@ sealed class Voice
 
     public void Start(SoundSource source, Sound played, float loudness, bool isClip, SceneObject? listener)
     {
-        (Source, Sound, volume, IsClip) = (source, played, loudness, isClip);
+        (Source, Sound, volume, IsClip, IsHeardAhead) = (source, played, loudness, isClip, false);
         (position, isStopping, Share, shaded) = (0, false, 1, 0);
         Follow(listener);
+    }
+
+    /// <summary>Becomes the same voice as the other, at the same place in its sound.</summary>
+    public void CopyFrom(Voice other)
+    {
+        (Source, Sound, IsClip, IsHeardAhead) = (other.Source, other.Sound, other.IsClip, other.IsHeardAhead);
+        (volume, position, pitch, loops, isStopping) =
+            (other.volume, other.position, other.pitch, other.loops, other.isStopping);
+        Share = other.Share;
+        (gain, placedGain, wantedGain) = (other.gain, other.placedGain, other.wantedGain);
+        (openness, wantedOpenness, shaded) = (other.openness, other.wantedOpenness, other.shaded);
     }
 
     /// <summary>Starts at the wanted gain and shade rather than gliding to them.</summary>
