@@ -129,6 +129,7 @@ public sealed class CameraTests : TestGame
         if (stance is { } key)
             Tap(key);
         var (frames, walledOff, lookingIn, leftOut, unshowable) = (0, new List<string>(), new List<string>(), new List<string>(), 0);
+        var headOver = new List<string>();
         foreach (var room in TightSpots.Rooms)
         {
             var spots = room.Spots().ToList();
@@ -147,6 +148,8 @@ public sealed class CameraTests : TestGame
                         Wait();
                         var where = $"{room.Name}, spot {index}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
                         Check(where);
+                        if (IsHeadSolidOverAThird())
+                            headOver.Add($"{where}: {View.Position - Player.Rig.Helmet.Position:F2} off his head");
                         if (IsOutsideThe(room, View.Position))
                             lookingIn.Add($"{where}: from {View.Position - Player.Rig.Helmet.Position:F2} off his head");
                         if (PhysicsWorld.CastLine(Player.Rig.Helmet.Position, View.Position, out var wall, Ground))
@@ -174,6 +177,10 @@ public sealed class CameraTests : TestGame
             walledOff.Count <= MostWalledOff * frames,
             $"something stands between the camera and the player in {walledOff.Count} of {frames} frames:\n"
             + string.Join('\n', walledOff.Take(12)));
+        Assert.True(
+            headOver.Count == 0,
+            $"his head is drawn solid across a third of the picture in {headOver.Count} of {frames} frames:\n"
+            + string.Join('\n', headOver.Take(12)));
         Assert.True(
             leftOut.Count <= MostLeftOut * frames,
             $"the player is left out or cut in {leftOut.Count + unshowable} of {frames} frames, in {leftOut.Count} of them "
@@ -282,6 +289,24 @@ public sealed class CameraTests : TestGame
         return ahead > lens.NearClip
             && MathF.Abs(Vector3.Dot(way, View.Right)) < half.X
             && MathF.Abs(Vector3.Dot(way, View.Up)) < half.Y;
+    }
+
+    /// <summary>
+    /// Whether the player's head, with its hair and helmet, is in the picture, spans more than a third of its height, and
+    /// is drawn with more than half its pixels, so that it reads as solid.
+    /// </summary>
+    static bool IsHeadSolidOverAThird()
+    {
+        const float HeadRadius = 0.2f;
+        const float MostKept = 0.5f;
+        var lens = View.Get<Camera>();
+        var head = Player.Rig.Helmet.Position;
+        var ahead = Vector3.Dot(head - View.Position, View.Forward);
+        var kept = lens.Faded == Player.Owner ? lens.FadeKept : 1;
+        return lens.Hidden != Player.Owner
+            && IsWellInView(View.Position, head, 1)
+            && HeadRadius / (ahead * lens.HalfView.Y) > 1f / 3
+            && kept > MostKept;
     }
 
     /// <summary>The player is drawn, and his head and chest are both in the picture, beyond the near clip.</summary>

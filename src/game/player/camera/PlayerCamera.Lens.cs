@@ -18,6 +18,15 @@ public sealed partial class PlayerCamera
     /// <summary>The share of a figure's pixels drawn when the lens comes as near as it can without cutting.</summary>
     const float LeastKept = 0.35f;
 
+    /// <summary>How far a figure's head, with its hair and a helmet, reaches from its middle.</summary>
+    const float HeadReach = 0.22f;
+
+    /// <summary>The share of the picture's height across which the head begins to fade.</summary>
+    const float HeadFadesFrom = 1f / 4;
+
+    /// <summary>The share across which it is faded as far as a figure fades.</summary>
+    const float HeadFadedAt = 1f / 3;
+
     /// <summary>How far another character's head, hat, elbows and gun reach beyond his capsule.</summary>
     const float PasserReach = 0.5f;
 
@@ -194,7 +203,8 @@ public sealed partial class PlayerCamera
     /// <summary>
     /// Leaves the followed figure out of the picture while the near plane would cut its body open, or comes so close
     /// beside it that neither his head nor his chest is in the picture, which would leave a sliver of him at its edge;
-    /// and otherwise thins it out the nearer the lens comes, so that the player keeps sight of himself.
+    /// and otherwise thins it out the nearer the lens comes, or the larger his head stands in the picture, so that the
+    /// player keeps sight of himself and of what lies beyond him.
     /// </summary>
     void FadeWhenNear(Body? followed)
     {
@@ -203,10 +213,26 @@ public sealed partial class PlayerCamera
             return;
 
         var apart = NearGap(body, Owner.Position, Owner.Forward);
+        var kept = MathF.Min(HeadKept(body), Maths.Blend(LeastKept, 1, apart / (FigureReach + FadeReach)));
         if (apart < 0 || (apart < FigureReach + FadeReach && !Shows(body.Head) && !Shows(body.Chest)))
             lens.Hidden = body.Owner;
-        else if (apart < FigureReach + FadeReach)
-            (lens.Faded, lens.FadeKept) = (body.Owner, Maths.Blend(LeastKept, 1, apart / (FigureReach + FadeReach)));
+        else if (kept < 1)
+            (lens.Faded, lens.FadeKept) = (body.Owner, kept);
+    }
+
+    /// <summary>
+    /// The share of the figure's pixels drawn for the size of his head in the picture: the head fades first, from when
+    /// it spans a quarter of the picture's height to a third, so that it never stands solid across a third of the view,
+    /// as it would with the camera in close beside him, before the near plane comes near his body.
+    /// </summary>
+    float HeadKept(in Body body)
+    {
+        var ahead = Vector3.Dot(body.Head - Owner.Position, Owner.Forward);
+        if (ahead <= 0)
+            return 1;
+
+        var spans = HeadReach / (ahead * lens.HalfView.Y);
+        return Maths.Blend(1, LeastKept, Maths.Fraction(HeadFadesFrom, HeadFadedAt, spans));
     }
 
     /// <summary>
