@@ -19,6 +19,10 @@ public static class Island
     public static IReadOnlyList<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites =>
         Prepared.Value.LoneSites;
 
+    /// <summary>Each settlement's middle, and its buildings that have doors: the kind, the outline on the map, the doors.</summary>
+    public static IReadOnlyList<(string Name, Vector3 Middle, Building[] Buildings)> Settlements =>
+        Prepared.Value.Settlements;
+
     /// <summary>Every length of fence and wall on the island: its kind and the two ends of its foot.</summary>
     public static IReadOnlyList<(string Kind, Vector3 From, Vector3 To)> Fences => Prepared.Value.Fences;
 
@@ -63,7 +67,10 @@ public static class Island
         scenery.MakeAheadFor(layout.Result.FlightLines.Select(line => line.Start));
         var lone = plans.Where(plan => plan.Site.IsLone)
             .Select(plan => (plan.Site.Name, plan.Site.Centre.AtHeight(plan.Site.Level), plan.Doors.ToArray()));
-        return new Made(scenery, map.Result, layout.Result, FirstDoors(land), [.. lone], FencesOf(land));
+        var settlements = plans.Where(plan => plan.Site is { IsSettlement: true, IsLone: false })
+            .Select(plan => (plan.Site.Name, plan.Site.Centre.AtHeight(plan.Site.Level), plan.Buildings.ToArray()));
+        return new Made(
+            scenery, map.Result, layout.Result, FirstDoors(land), [.. lone], [.. settlements], FencesOf(land));
     }
 
     /// <summary>The first door of each kind, in the order of building, that opens onto dry, level ground.</summary>
@@ -113,5 +120,13 @@ public static class Island
         IslandLayout Layout,
         List<(string Building, Vector3 Sill, Vector3 Outwards)> Doors,
         List<(string Name, Vector3 Centre, (Vector3 Sill, Vector3 Outwards)[] Doors)> LoneSites,
+        List<(string Name, Vector3 Middle, Building[] Buildings)> Settlements,
         List<(string Kind, Vector3 From, Vector3 To)> Fences);
+}
+
+/// <summary>A building that has doors: its kind, its outline on the map, and each door's sill with the way out.</summary>
+public sealed record Building(string Kind, Vector2[] Outline, (Vector3 Sill, Vector3 Outwards)[] Doors)
+{
+    /// <summary>Whether a point lies inside its outline, at any height.</summary>
+    public bool Covers(Vector3 point) => point.OnMap().DepthIn(Outline) > 0;
 }

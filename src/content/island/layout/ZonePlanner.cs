@@ -169,15 +169,28 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
     /// <summary>
     /// Shares the loot out among the buildings and the cover, the roomy ones getting more. Every building and piece of
     /// cover gets its first nook before any gets a second, so that no house a player enters is bare while the place
-    /// has loot to give, and the nook nearest the open middle, where most players land, always holds a gun.
+    /// has loot to give, and the nook nearest the open middle, where most players land, always holds a gun. A
+    /// building's first nook is on its ground floor where one who comes in at a door sees it, and holds a gun in the
+    /// buildings nearest the middle and in every building of more than a few nooks, where a player would otherwise
+    /// search room after room with bots at his heels.
     /// </summary>
     LootSpot[] Loot(SitePlan plan)
     {
-        var middle = plan.Site.Centre.AtHeight(plan.Site.Level);
-        var nearest = plan.Nooks.SelectMany(group => group).MinBy(nook => nook.DistanceTo(middle));
+        const int FewNooks = 3;
+        const int CentralBuildings = 3;
+        var middle = Middle(plan);
+        var nearest = plan.Nooks.SelectMany(group => group.Free).MinBy(nook => nook.DistanceTo(middle));
+        var central = plan.Nooks.Where(group => group.Sills.Length > 0)
+            .OrderBy(group => group.Sills.Min(sill => sill.FlatDistanceTo(middle)))
+            .Take(CentralBuildings)
+            .ToHashSet();
         var firsts = 0;
-        var turns = plan.Nooks.SelectMany(group => group.OrderBy(_ => random.Next()).Select((nook, rank) =>
-            (Nook: nook, Rank: rank, Turn: nook == nearest ? -1 : Turn(rank, group.Length))));
+        var turns = plan.Nooks.SelectMany(group => InTurn(group).Select((nook, rank) => (
+            Nook: nook,
+            Rank: rank,
+            Turn: nook == nearest ? -1 : Turn(rank, group.Free.Length),
+            HasGun: nook == nearest
+                || (rank == 0 && (central.Contains(group) || group.Free.Length > FewNooks)))));
         return
         [
             .. turns.OrderBy(spot => spot.Rank > 0 && spot.Nook != nearest).ThenBy(spot => spot.Turn)
@@ -185,11 +198,29 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
                 .Select(spot => new LootSpot(
                     spot.Nook,
                     random.Between(0, 360),
-                    spot.Nook == nearest ? LootKind.Gun
+                    spot.HasGun ? LootKind.Gun
                     : spot.Rank == 0 ? FirstPicks[firsts++ % FirstPicks.Length]
                     : Deck[dealt++ % Deck.Length],
                     TierIn(plan.Site))),
         ];
+    }
+
+    /// <summary>
+    /// A building's nooks in the order they are dealt to: first the one on its ground floor that lies nearest to all
+    /// its doors at once, then the rest in any order. Cover's nooks come in any order.
+    /// </summary>
+    IEnumerable<Vector3> InTurn(NookGroup group)
+    {
+        // Less than a storey over the lowest nook is on the ground floor.
+        const float GroundFloor = 1.5f;
+        var shuffled = group.Free.OrderBy(_ => random.Next()).ToArray();
+        if (group.Sills.Length == 0)
+            return shuffled;
+
+        var floor = shuffled.Min(nook => nook.Y);
+        var byTheDoors = shuffled.Where(nook => nook.Y < floor + GroundFloor)
+            .MinBy(nook => group.Sills.Max(sill => sill.DistanceTo(nook)));
+        return [byTheDoors, .. shuffled.Where(nook => nook != byTheDoors)];
     }
 
     /// <summary>
@@ -203,7 +234,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
         var near = plan.Doors.Select(door => door.Sill).DefaultIfEmpty(Middle(plan)).ToArray();
         return
         [
-            .. plan.Nooks.SelectMany(group => group).OrderBy(nook => near.Min(step => step.DistanceTo(nook)))
+            .. plan.Nooks.SelectMany(group => group.Free).OrderBy(nook => near.Min(step => step.DistanceTo(nook)))
                 .Take(plan.Site.LootCount)
                 .Select((nook, rank) => new LootSpot(
                     nook, random.Between(0, 360), LoneKit[rank % LoneKit.Length], TierIn(plan.Site))),

@@ -18,11 +18,20 @@ sealed class SitePlan
     public List<VehiclePlace> Vehicles { get; } = [];
 
     /// <summary>The free nooks of each building and piece of cover.</summary>
-    public List<Vector3[]> Nooks { get; } = [];
+    public List<NookGroup> Nooks { get; } = [];
 
     /// <summary>The doors of its buildings: the middle of each sill, and the way out.</summary>
-    public IEnumerable<(Vector3 Sill, Vector3 Outwards)> Doors => placed.SelectMany(owner => owner.Model.Doors.Select(
-        door => (owner.ToWorld(door.Sill), (owner.ToWorld(door.Sill + door.Outwards) - owner.ToWorld(door.Sill)).Unit())));
+    public IEnumerable<(Vector3 Sill, Vector3 Outwards)> Doors => placed.SelectMany(DoorsOf);
+
+    /// <summary>Its buildings that have doors.</summary>
+    public IEnumerable<Building> Buildings =>
+        placed.Where(owner => owner.Model is { Kind: not null, Doors.Count: > 0 }).Select(owner =>
+        {
+            var extent = owner.Model.Extent;
+            var outline = new Frame(owner.ToWorld(extent.Centre).OnMap(), owner.Yaw)
+                .Rectangle(extent.Size.X * owner.Scale, extent.Size.Z * owner.Scale);
+            return new Building(owner.Model.Kind!, outline, [.. DoorsOf(owner)]);
+        });
 
     public static SitePlan Lay(Landscape land, Site site, int seed)
     {
@@ -34,7 +43,7 @@ sealed class SitePlan
         {
             var nooks = owner.Model.Nooks.Select(owner.ToWorld).Where(nook => !plan.IsBlocked(nook, index)).ToArray();
             if (nooks.Length > 0)
-                plan.Nooks.Add(nooks);
+                plan.Nooks.Add(new(nooks, [.. DoorsOf(owner).Select(door => door.Sill)]));
         }
 
         return plan;
@@ -155,6 +164,9 @@ sealed class SitePlan
         land.Uses.Mark(bay.Inner(0, 4).Rectangle(9, 22), GroundUse.Kept);
     }
 
+    static IEnumerable<(Vector3 Sill, Vector3 Outwards)> DoorsOf(Placement owner) => owner.Model.Doors.Select(
+        door => (owner.ToWorld(door.Sill), (owner.ToWorld(door.Sill + door.Outwards) - owner.ToWorld(door.Sill)).Unit()));
+
     bool IsLevel(Vector2 point, float reach) =>
         Flat.Polygon(point, reach, sides: 6).All(rim => MathF.Abs(land.Terrain.HeightAt(rim) - Site.Level) < 0.1f);
 
@@ -163,3 +175,6 @@ sealed class SitePlan
             .SelectMany(other => other.Footprints(NookRoom))
             .Any(outline => nook.OnMap().DepthIn(outline) > 0);
 }
+
+/// <summary>The free nooks of one building or piece of cover, and the middle of each of its doors' sills.</summary>
+readonly record struct NookGroup(Vector3[] Free, Vector3[] Sills);

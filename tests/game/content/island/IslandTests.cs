@@ -153,6 +153,46 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void Every_building_of_a_settlement_has_loot_on_its_ground_floor()
+    {
+        // A newcomer loots the room he comes into; upstairs, bots that follow him in find him first.
+        var loot = Layout.Zones.SelectMany(zone => zone.Loot).Select(spot => spot.Position).ToArray();
+        var buildings = Island.Settlements.SelectMany(place => place.Buildings.Select(building => (place, building)))
+            .ToArray();
+        var bare = buildings.Where(found => !loot.Any(spot => IsOnGroundFloor(spot, found.building)))
+            .Select(found => $"{found.building.Kind} at {Describe(found.building.Doors[0].Sill)}")
+            .ToArray();
+        Assert.NotEmpty(buildings);
+        Assert.True(bare.Length == 0, $"{bare.Length} of {buildings.Length} bare: {string.Join("; ", bare.Take(12))}");
+    }
+
+    [Fact]
+    public void In_every_settlement_the_buildings_nearest_the_middle_keep_a_gun_in_sight_of_a_door()
+    {
+        // Where most players land, the first door one makes for shows a gun to whoever stops in it.
+        const int Nearest = 3;
+        const float FromDoor = 1;
+        const float Eye = 1.6f;
+        Vector3[] guns =
+        [
+            .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
+                .Select(spot => spot.Position),
+        ];
+        var central = Island.Settlements.SelectMany(place => place.Buildings
+                .OrderBy(building => building.Doors.Min(door => door.Sill.FlatDistanceTo(place.Middle)))
+                .Take(Nearest))
+            .ToArray();
+        var unseen = central.Where(building => !guns.Any(gun => IsOnGroundFloor(gun, building)
+                && building.Doors.Any(door => !PhysicsWorld.CastLine(
+                    door.Sill + door.Outwards * FromDoor + Vector3.Up * Eye, gun + Vector3.Up * 0.3f, out _,
+                    Layers.Ground))))
+            .Select(building => $"{building.Kind} at {Describe(building.Doors[0].Sill)}")
+            .ToArray();
+        Assert.NotEmpty(central);
+        Assert.True(unseen.Length == 0, $"{unseen.Length} of {central.Length}: {string.Join("; ", unseen.Take(12))}");
+    }
+
+    [Fact]
     public void The_bots_of_a_zone_appear_under_the_open_sky_and_clear_of_its_loot()
     {
         // Nearer than this, a bot that appears while a player loots is upon him before he can see it come.
@@ -227,6 +267,13 @@ public sealed class IslandTests
         // Over one unit of the way.
         static float Rise(Vector3 ground, Vector3 way) =>
             (Island.GroundAt(ground + way * 2).Y - Island.GroundAt(ground - way * 2).Y) / 4;
+    }
+
+    /// <summary>Inside the building's outline and less than a storey over its lowest door.</summary>
+    static bool IsOnGroundFloor(Vector3 point, Building building)
+    {
+        const float Storey = 1.5f;
+        return building.Covers(point) && point.Y < building.Doors.Min(door => door.Sill.Y) + Storey;
     }
 
     static string Describe(Vector3 point)
