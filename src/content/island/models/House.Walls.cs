@@ -11,6 +11,14 @@ sealed partial record House
     const float SillHeight = 1.3f;
     const float WindowTop = 3.3f;
 
+    const float LeafThickness = 0.1f;
+    const float StepDepth = 1;
+
+    /// <summary>How far the pale step before a door stands over the ground.</summary>
+    const float Threshold = 0.06f;
+
+    static readonly Colour StepStone = Concrete.Blend(Ivory, 0.45f);
+
     // It glows a little, for the light that the sun leaves in a room.
     Colour Wallpaper => Ivory.Blend(Gold, 0.2f).Blend(Walls, 0.25f).WithAlpha(0.85f);
 
@@ -76,6 +84,18 @@ sealed partial record House
 
     void Frame(Draft d, Opening opening)
     {
+        if (opening.Bottom == 0 && Gate is null)
+            DoorFrame(d, opening);
+        else
+            WindowFrame(d, opening);
+    }
+
+    /// <summary>
+    /// A window's frame, sill and glazing bars. The bars and the sill at chest height say "no way in" at a glance;
+    /// they are drawn only, so the camera and shots pass between them.
+    /// </summary>
+    void WindowFrame(Draft d, Opening opening)
+    {
         const float Depth = Thickness + 0.2f;
         var (x, width, bottom, top) = opening;
         if (width <= DoorWidth)
@@ -87,7 +107,12 @@ sealed partial record House
 
         d.Trim.Box(new(x, top + 0.1f, 0), new(width + 0.5f, 0.26f, Depth + 0.06f), Woodwork);
         if (bottom > 0)
+        {
             d.Trim.Box(new(x, bottom - 0.07f, 0), new(width + 0.5f, 0.2f, Depth + 0.16f), Woodwork);
+            d.Trim.Box(new(x, (bottom + top) / 2, 0), new(0.09f, top - bottom, 0.09f), Woodwork);
+            d.Trim.Box(new(x, bottom + (top - bottom) * 0.6f, 0), new(width, 0.09f, 0.09f), Woodwork);
+        }
+
         foreach (var side in new[] { -1, 1 })
         {
             var edge = new Vector3(x + side * (width / 2 + 0.06f), (bottom + top) / 2, 0);
@@ -95,6 +120,47 @@ sealed partial record House
             if (bottom > 0 && Shutters is { } paint)
                 d.Trim.Box(edge + new Vector3(side * 0.42f, 0, 0.25f), new(0.62f, top - bottom, 0.08f), paint);
         }
+    }
+
+    /// <summary>
+    /// A doorway reads as a way in from down the street: full height, in a heavy frame of dark wood under a hood,
+    /// with its two leaves standing open and a pale step before it. Frame and leaves are seen from the middle distance
+    /// as well, where a window is only a dark patch.
+    /// </summary>
+    void DoorFrame(Draft d, Opening opening)
+    {
+        // The frame stands proud of the wall outside and flush with it inside, where the leaves lie back against it.
+        const float Proud = 0.2f;
+        var (x, width, _, top) = opening;
+        var (left, right) = (x - width / 2, x + width / 2);
+        var (depth, middle) = (Thickness + Proud, Proud / 2);
+        d.Rough.Quad(new(right, top, 0), new(left, top, 0), new(left, 0, 0), new(right, 0, 0), Ink);
+        d.Body.Box(new(x, top + 0.16f, middle), new(width + 0.8f, 0.32f, depth), DoorWood);
+        if (Awning is null)
+            d.Body.Box(new(x, top + 0.4f, Thickness / 2 + 0.35f), new(width + 1.2f, 0.16f, 0.7f), Roof.Shade(0.8f));
+        foreach (var side in new[] { -1, 1 })
+        {
+            d.Body.Box(new(x + side * (width / 2 + 0.13f), top / 2, middle), new(0.26f, top, depth), DoorWood);
+
+            // Swung right round into the room and laid back against the wall, so that the way in and the room beside
+            // it stay as wide as they would be without: a leaf that stood out into the room would shut the follow
+            // camera out of the doorway. It is thinner than the camera's reach from a wall, so it is drawn only.
+            using (d.At(x + side * width / 2, FloorHeight, -Thickness / 2, yaw: side * 90))
+            {
+                var (leaf, height) = (width / 2 - 0.02f, top - FloorHeight - 0.04f);
+                var centre = new Vector3(side * LeafThickness / 2, height / 2, leaf / 2);
+                d.Body.Box(centre, new(LeafThickness, height, leaf), DoorWood.Shade(1.2f));
+                foreach (var panel in new[] { 0.5f, -0.7f })
+                {
+                    d.Trim.Box(centre + Vector3.Up * panel, new(LeafThickness + 0.04f, height * 0.3f, leaf * 0.6f),
+                        DoorWood.Shade(0.9f));
+                }
+
+            }
+        }
+
+        // Drawn only, and low, so that nothing about the way in changes for the feet: the plinth holds them there.
+        d.Body.Box(new(x, -0.4f, Thickness / 2 + StepDepth / 2), new(width + 1, Threshold + 0.4f, StepDepth), StepStone);
     }
 
     static void Shade(Draft d, float length, Colour cloth)

@@ -2,7 +2,10 @@ using static LoneIsle.Content.Palette;
 
 namespace LoneIsle.Content;
 
-/// <summary>The plan of a building with doors front and back. Two storeys need a depth of 13.</summary>
+/// <summary>
+/// The plan of a building with doors front and back, and a deep one with a third in its right end. Two storeys need a
+/// depth of 13.
+/// </summary>
 sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
 {
     public const float FloorHeight = 0.14f;
@@ -30,6 +33,9 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
 
     public Colour Woodwork { get; init; } = White;
 
+    /// <summary>The doors' frames and leaves: darker than the window frames, so that a door stands out from them.</summary>
+    public Colour DoorWood { get; init; } = Walnut;
+
     public Colour? Shutters { get; init; }
 
     /// <summary>Lines of planks or sheeting across the walls.</summary>
@@ -43,10 +49,20 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
 
     float Height => Storeys * StoreyHeight;
 
+    /// <summary>
+    /// A deep house has a third door, in its right end wall, so that from a side street too there is a way in. The left
+    /// end is kept for the stairs.
+    /// </summary>
+    bool HasEndDoor => Gate is null && Depth >= 12;
+
     public Structure Build() => new(Model)
     {
         Kind = $"{(Gate is null ? "house" : "shed")} {Width} by {Depth}, {Storeys} of {StoreyHeight}",
-        Doors = [(new(0, 0, Depth / 2), Vector3.Forward), (new(0, 0, -Depth / 2), Vector3.Back)],
+        Doors =
+        [
+            (new(0, 0, Depth / 2), Vector3.Forward), (new(0, 0, -Depth / 2), Vector3.Back),
+            .. HasEndDoor ? [(new Vector3(Width / 2, 0, 0), Vector3.Right)] : Array.Empty<(Vector3, Vector3)>(),
+        ],
     };
 
     public void Model(Draft d)
@@ -59,7 +75,10 @@ sealed partial record House(float Width, float Depth, Colour Walls, Colour Roof)
             {
                 var isEnd = side % 2 == 1;
                 using (d.At(0, storey * StoreyHeight, ((isEnd ? Width : Depth) - Thickness) / 2))
-                    Wall(d, isEnd ? Depth - 2 * Thickness : Width, hasDoor: storey == 0 && !isEnd, storey);
+                {
+                    var hasDoor = storey == 0 && (!isEnd || (side == 1 && HasEndDoor));
+                    Wall(d, isEnd ? Depth - 2 * Thickness : Width, hasDoor, storey);
+                }
             }
 
             Furnish(d, storey);
