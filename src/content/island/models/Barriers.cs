@@ -7,6 +7,12 @@ static class Barriers
 {
     public const float Length = 8;
 
+    /// <summary>
+    /// A hedge is too high to jump, so every third length of one is left out: a gateway that one pressed against it
+    /// finds a few steps away.
+    /// </summary>
+    public const int HedgeGaps = 3;
+
     public static readonly Structure Fence = new(d =>
     {
         foreach (var y in new[] { 0.55f, 1.15f })

@@ -66,7 +66,7 @@ static class Outposts
         p.Field(Plants.Wheat, 64, 0, 56, 80);
         p.Field(Plants.Furrows, -62, -8, 52, 72);
         p.Fence(Barriers.Fence, (-24, -16), (-8, -16));
-        p.Fence(Barriers.Hedge, (32, 16), (32, 40));
+        p.Fence(Barriers.Hedge, Barriers.HedgeGaps, (32, 16), (32, 40));
         p.Car(-4, -8, East);
         p.Scatter(4, Stores.Bales, Plants.Apple);
     }

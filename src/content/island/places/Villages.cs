@@ -41,7 +41,7 @@ static class Villages
         p.Put(Cottages[4], -62, -58, West);
         p.Put(Cottages[1], 62, -58, East);
         p.Put(Landmarks.WaterTower, -100, 96);
-        p.Fence(Barriers.Hedge, (44, 108), (108, 108), (108, 84));
+        p.Fence(Barriers.Hedge, Barriers.HedgeGaps, (44, 108), (108, 108), (108, 84));
         p.Fence(Barriers.StoneWall, (-44, -108), (-108, -108), (-108, -84));
         Lamps(p, reach: 135);
         p.Car(-44, -78, East);
@@ -116,7 +116,7 @@ static class Villages
             p.Row(Plants.Cherry, 4, (16, z), (54, z));
         }
 
-        p.Fence(Barriers.Hedge, (-62, -18), (-62, -58));
+        p.Fence(Barriers.Hedge, Barriers.HedgeGaps, (-62, -18), (-62, -58));
         p.Car(14, 56, North);
         p.Scatter(16, Stores.Crates, Plants.Apple, Plants.Bush);
     }

@@ -74,8 +74,16 @@ sealed class SitePlan
         Row([.. Enumerable.Repeat(model, count)], from, to, facing);
 
     /// <summary>Lengths of fence or wall from corner to corner, left open wherever a road passes.</summary>
-    public void Fence(Structure length, params (float X, float Z)[] corners)
+    public void Fence(Structure length, params (float X, float Z)[] corners) => Fence(length, 0, corners);
+
+    /// <summary>
+    /// Lengths of fence or wall from corner to corner, left open wherever a road passes, and with every
+    /// <paramref name="gapEvery"/>th length left out as a way through, so that whoever comes at it across country need
+    /// not walk its whole length to get round it.
+    /// </summary>
+    public void Fence(Structure length, int gapEvery, params (float X, float Z)[] corners)
     {
+        var laid = 0;
         foreach (var (start, end) in corners.Zip(corners.Skip(1)))
         {
             var (from, to) = (new Vector2(start.X, start.Z), new Vector2(end.X, end.Z));
@@ -88,7 +96,8 @@ sealed class SitePlan
                 // Lengths overlap a little; every other one is set in, so that their faces do not flicker.
                 var lift = land.Terrain.HeightAt(point) - Site.Level - i % 2 * 0.03f;
                 at += Vector2.Normalize(to - from).ToRight() * (i % 2 * 0.03f);
-                if (land.Uses.IsClear(point, 2.5f, GroundUse.Road))
+                var isGap = gapEvery > 0 && ++laid % gapEvery == 0;
+                if (!isGap && land.Uses.IsClear(point, 2.5f, GroundUse.Road))
                     Put(length, at.X, at.Y, (to - from).Heading() + 90, lift);
             }
         }

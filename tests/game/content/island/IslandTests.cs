@@ -193,6 +193,30 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void Along_every_hedge_a_way_through_or_round_lies_within_a_few_steps()
+    {
+        // A hedge is too high to jump: whoever is pressed against it should have the way on in sight.
+        const int FewSteps = 12;
+        const float Knee = 0.6f;
+        const float Reach = 2;
+        var hedges = Island.Fences.Where(fence => fence.Kind == "hedge").ToArray();
+        var shut = hedges.Where(hedge =>
+            {
+                var (middle, along) = ((hedge.From + hedge.To) / 2, (hedge.To - hedge.From).WithY(0).Unit());
+                var across = new Vector3(along.Z, 0, -along.X) * Reach;
+                return !Enumerable.Range(-FewSteps, 2 * FewSteps + 1).Any(step =>
+                {
+                    var point = Island.GroundAt(middle + along * step) + Vector3.Up * Knee;
+                    return !PhysicsWorld.CastLine(point - across, point + across, out _, Layers.Ground);
+                });
+            })
+            .Select(hedge => Describe((hedge.From + hedge.To) / 2))
+            .ToArray();
+        Assert.NotEmpty(hedges);
+        Assert.True(shut.Length == 0, $"{shut.Length} of {hedges.Length} shut in: {string.Join("; ", shut.Take(12))}");
+    }
+
+    [Fact]
     public void The_bots_of_a_zone_appear_under_the_open_sky_and_clear_of_its_loot()
     {
         // Nearer than this, a bot that appears while a player loots is upon him before he can see it come.
