@@ -11,6 +11,10 @@ sealed class DrawSurface : IDisposable
     readonly uint drawnTo;
     readonly uint[] sampleBuffers = [];
 
+    // The colour over the depth of another surface, and that surface.
+    uint over;
+    DrawSurface? overDepth;
+
     public DrawSurface(int width, int height, int samples = 1)
     {
         (Width, Height) = (width, height);
@@ -47,6 +51,29 @@ sealed class DrawSurface : IDisposable
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>
+    /// Binds the colour over the depth of a surface of the same size: what is drawn then is tested against that depth,
+    /// and this one's own depth can be read as a texture, once resolved.
+    /// </summary>
+    public void BindColourOver(DrawSurface depth)
+    {
+        if (over == 0)
+        {
+            Gl.BindFramebuffer(GLEnum.Framebuffer, over = Gl.GenFramebuffer());
+            Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, ColourTexture, 0);
+        }
+
+        Gl.BindFramebuffer(GLEnum.Framebuffer, over);
+        if (overDepth != depth)
+        {
+            overDepth = depth;
+            Gl.FramebufferTexture2D(
+                GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, depth.DepthTexture, 0);
+        }
+
+        Gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
     /// <summary>Confines drawing to a part given like <see cref="Covered"/>, while the scissor is on.</summary>
     public void Confine(Vector4 part, int margin = 0)
     {
@@ -56,15 +83,18 @@ sealed class DrawSurface : IDisposable
         Gl.Scissor((int)pixels.X, (int)pixels.Y, (uint)size.X, (uint)size.Y);
     }
 
-    /// <summary>Brings what was drawn into <see cref="ColourTexture"/>.</summary>
-    public void Resolve()
+    /// <summary>
+    /// Brings what was drawn into <see cref="ColourTexture"/>, and into <see cref="DepthTexture"/> if asked.
+    /// </summary>
+    public void Resolve(bool withDepth = false)
     {
         if (drawnTo == textured)
             return;
 
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, drawnTo);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, textured);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        var what = ClearBufferMask.ColorBufferBit | (withDepth ? ClearBufferMask.DepthBufferBit : 0);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, what, GLEnum.Nearest);
     }
 
     public void Read(Span<uint> pixels)
@@ -75,7 +105,7 @@ sealed class DrawSurface : IDisposable
 
     public void Dispose()
     {
-        Gl.DeleteFramebuffers([textured, drawnTo]);
+        Gl.DeleteFramebuffers([textured, drawnTo, over]);
         Gl.DeleteTextures([ColourTexture, DepthTexture]);
         foreach (var buffer in sampleBuffers)
             Gl.DeleteRenderbuffer(buffer);

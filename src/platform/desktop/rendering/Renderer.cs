@@ -155,10 +155,11 @@ public sealed class Renderer : IRenderer
         effect?.BeforeRender();
         PassTimes.End(Pass.Silhouettes);
         DrawView(camera, picture, withShadows: true, isStill);
-        if (effect?.PrepareMaterial() is { } material)
+        var material = effect?.PrepareMaterial();
+        picture.Resolve(withDepth: material is not null);
+        if (material is not null)
             scene.ApplyEffect(material, camera, picture);
         effect?.AfterRender();
-        picture.Resolve();
         PassTimes.End(Pass.Effect);
     }
 

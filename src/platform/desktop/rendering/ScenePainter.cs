@@ -68,7 +68,11 @@ sealed class ScenePainter(GpuStore store)
         Gl.Disable(EnableCap.ScissorTest);
     }
 
-    /// <summary>Lays the occlusion material over the picture, wherever that lies before its depth map.</summary>
+    /// <summary>
+    /// Lays the occlusion material over the resolved picture, wherever that lies before its depth map. The pass is
+    /// tested against the depth map itself, so that only the pixels of the figure's shape pay for the outline, and the
+    /// picture's depth is read to tell where something hides the figure.
+    /// </summary>
     public void ApplyEffect(Material material, Camera camera, DrawSurface picture)
     {
         if (material.FindTexture("_DepthMap") is not RenderTarget depthMap)
@@ -80,12 +84,13 @@ sealed class ScenePainter(GpuStore store)
         program.Set("tiling", material.FindVector("_Tiling") ?? new Vector4(1, 1, 0, 0));
         program.Set("depthTerms", new Vector4(camera.Projection.M33, camera.Projection.M43, 0, 0));
         store.Bind(TextureSlot.Pattern, material.FindTexture("_OcclusionMap"), needsMipmaps: false);
-        BindTexture(TextureSlot.Depth, shapes.DepthTexture);
+        BindTexture(TextureSlot.Depth, picture.DepthTexture);
         BindTexture(TextureSlot.Main, shapes.ColourTexture);
         SetBlending(material.Shader.Blending);
         var covered = shapes.Covered;
         DrawCounts.EffectPixels += (long)(MathF.Max(covered.Z - covered.X, 0) * picture.Width
             * MathF.Max(covered.W - covered.Y, 0) * picture.Height);
+        picture.BindColourOver(shapes);
         picture.Confine(covered);
         Gl.DepthFunc(DepthFunction.Greater);
         store.CoverScreen();

@@ -33,6 +33,18 @@ float saturate(float value) { return clamp(value, 0.0, 1.0); }
 
 float lootPulse() { return 0.5 + 0.5 * sin(time * 4.0); }
 
+// A figure's distance ahead of the eye, for the outline through cover, kept in two channels of a colour up to this far:
+// red in 255 steps of the whole, green between them, which holds it to a millimetre or so.
+const float shapeFarthest = 64.0;
+
+vec2 shapeDistanceColours(float distance)
+{
+    float steps = saturate(distance / shapeFarthest) * 255.0;
+    return vec2(floor(steps) / 255.0, fract(steps));
+}
+
+float shapeDistance(vec2 colours) { return (floor(colours.r * 255.0 + 0.5) + colours.g) / 255.0 * shapeFarthest; }
+
 // Fog takes this colour too, so that whatever it swallows melts into the sky behind.
 vec3 skyColour(vec3 direction)
 {

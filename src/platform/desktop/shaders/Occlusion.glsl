@@ -1,7 +1,8 @@
-// Paints the shapes of a depth map. The depth test lets through only what the picture hides.
+// Paints the shapes of figures where the picture's depth lies before them: only what the picture hides. The pass is
+// tested against the shapes' own depth, so that it works only on their pixels.
 // The edge of a shape is drawn firmly and its inside only faintly, so that a hidden figure reads as an outline.
 
-uniform sampler2D depthMap;
+uniform sampler2D depthMap;     // the picture's
 uniform float intensity;
 uniform vec4 tiling;
 uniform vec4 depthTerms;    // clip depth = x + y / distance
@@ -24,7 +25,13 @@ const float insideShare = 0.3;
 PASSED vec2 screenUv;
 
 #ifdef VERTEX
-void main() { screenUv = coverScreen(); }
+void main()
+{
+    screenUv = coverScreen();
+
+    // At the far end of the depth, where only the shapes lie before it.
+    gl_Position.z = gl_Position.w;
+}
 #else
 
 // Whether a shape covers the picture at an offset in pixels.
@@ -39,9 +46,10 @@ void main()
     if (shape.a < 0.99)
         discard;
 
-    float range = depthTerms.y / (texture(depthMap, screenUv).r * 2.0 - 1.0 - depthTerms.x);
     float gap = mix(leastGap, coverGap, smoothstep(bodyFrom.x, bodyFrom.y, shape.b * riseRange));
-    gl_FragDepth = (depthTerms.x + depthTerms.y / max(range - gap, 0.01)) * 0.5 + 0.5;
+    float depth = (depthTerms.x + depthTerms.y / max(shapeDistance(shape.rg) - gap, 0.01)) * 0.5 + 0.5;
+    if (depth <= texture(depthMap, screenUv).r)
+        discard;
 
     float inside = covers(vec2(edgeWidth, 0.0)) * covers(vec2(-edgeWidth, 0.0))
         * covers(vec2(0.0, edgeWidth)) * covers(vec2(0.0, -edgeWidth))
