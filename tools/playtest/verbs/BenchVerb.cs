@@ -15,8 +15,9 @@ sealed class BenchVerb : IVerb
         var only = new Option<string?>("--only")
         {
             Description = "Only one part: the whole match drawn in the window, a stretch of it, its load, "
-                + "the undrawn descent or zone entries, the drawn town fight, or the online master.",
-        }.AcceptOnlyFromAmong("match", "stretch", "load", "descent", "zones", "fight", "master");
+                + "the undrawn descent or zone entries, the drawn town fight, the player's outline through cover, "
+                + "or the online master.",
+        }.AcceptOnlyFromAmong("match", "stretch", "load", "descent", "zones", "fight", "outline", "master");
         var from = new Option<float>("--from")
         {
             Description = "Where the stretch starts drawing, in seconds of the seeded match.",
@@ -43,6 +44,7 @@ sealed class BenchVerb : IVerb
             "descent" => RunUndrawn(SoloBench.Descent),
             "zones" => RunUndrawn(SoloBench.ZoneEntries),
             "fight" => RunFight(),
+            "outline" => RunOutline(),
             "master" => RunMaster(),
             _ => Run(),
         });
@@ -68,6 +70,33 @@ sealed class BenchVerb : IVerb
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, window.Draw));
         errors += Verdict.ShowErrors();
         var figures = new { drawFrameMs = drawn.Average, drawBytesPerFrame = drawn.BytesPerFrame, errors };
+        return Verdict.Print(figures, errors == 0);
+    }
+
+    int RunOutline()
+    {
+        GameContent.Preload();
+        GameSetup.Precompile().Wait();
+        using var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        window.Renderer.PrepareAll();
+        var scenes = Next(() => OutlineBench.Measure(window.Draw));
+        errors += Verdict.ShowErrors();
+        foreach (var scene in scenes)
+        {
+            Console.WriteLine($"{scene.Name}: the outline worked out on {scene.Pixels} pixels; "
+                + $"{scene.WithMs:0.0} ms a frame with it, {scene.WithoutMs:0.0} without; all threads on a core "
+                + $"{scene.WorkWithMs:0.0} ms a frame with it, {scene.WorkWithoutMs:0.0} without");
+        }
+
+        var dearest = scenes.MaxBy(scene => scene.WorkMs)!;
+        var figures = new
+        {
+            outlineWorkMs = dearest.WorkMs,
+            outlineWorkOf = dearest.Name,
+            outlinePixels = dearest.Pixels,
+            errors,
+        };
         return Verdict.Print(figures, errors == 0);
     }
 
