@@ -188,35 +188,35 @@ public sealed class CameraTests : TestGame
     }
 
     /// <summary>
-    /// Crawling in each corner of the log cabin and of the town house's ground floor, the player turns round at a level
-    /// and a lowered view. The camera never goes out through the walls or a window by the corner, where the lens has
-    /// least room over the floor, to look in at him from outside.
+    /// Crawling at each spot across the log cabin and the town house's ground floor, the player turns round in twelve
+    /// steps at a level and a lowered view, stopping a moment after each. The camera never goes out through the walls or
+    /// a window to look in at him from outside: not in a corner, where the lens has least room over the floor, nor beside
+    /// the stairs, where the look point held out before his head stands under the stairwell.
     /// </summary>
     [Fact]
-    public void Crawling_in_a_rooms_corner_the_camera_stays_inside_its_walls()
+    public void Crawling_anywhere_in_a_room_the_camera_stays_inside_its_walls()
     {
-        const int Frames = 60;
-        const float Pixels = 50;
+        const int Steps = 12;
+        const int TurningFrames = 4;
+        const int StillFrames = 10;
+        const float DegreesPerPixel = 0.122f;
         Tap(Key.Z);
         var outside = new List<string>();
-        var corners = 0;
         foreach (var room in TightSpots.Rooms)
         {
-            foreach (var (along, inwards) in (ReadOnlySpan<(int, int)>)[(1, -1), (-1, -1), (1, 1), (-1, 1)])
+            foreach (var (spot, index) in room.Spots().Select((spot, index) => (spot, index)))
             {
-                var corner = room.Floor(along, inwards);
-                if (!room.Spots().Any(spot => spot.DistanceTo(corner) < 0.01f))
-                    continue;
-                corners++;
                 foreach (var pitch in (ReadOnlySpan<float>)[0, -20])
                 {
-                    var outOfTheCorner = (room.Along * -along + room.Outwards * -inwards).Unit();
-                    TurnInto(corner + Vector3.Up * 0.1f, outOfTheCorner, pitch);
-                    for (var frame = 0; frame < Frames; frame++)
+                    StandAt(spot, room.Outwards, isFloor: true);
+                    PlayerCamera.Instance.y = pitch;
+                    Wait(0.3f);
+                    for (var step = 0; step < Steps * (TurningFrames + StillFrames); step++)
                     {
-                        Input.MoveMouse(new Vector2(Pixels, 0));
+                        var turning = step % (TurningFrames + StillFrames) < TurningFrames;
+                        Input.MoveMouse(new Vector2(turning ? 360f / Steps / TurningFrames / DegreesPerPixel : 0, 0));
                         Wait();
-                        var where = $"{room.Name}, corner {along}, {inwards}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
+                        var where = $"{room.Name}, spot {index}, pitch {pitch}, heading {PlayerCamera.Instance.x:F0}";
                         Check(where);
                         if (IsOutsideThe(room, View.Position))
                             outside.Add($"{where}: from {View.Position - Player.Rig.Helmet.Position:F2} off his head");
@@ -225,7 +225,6 @@ public sealed class CameraTests : TestGame
             }
         }
 
-        Assert.True(corners >= 4, $"only {corners} of the rooms' corners are clear of their furniture");
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(12))}");
         Assert.True(
             outside.Count == 0,

@@ -140,8 +140,11 @@ public sealed partial class PlayerCamera : OrbitCamera
 
         // Out beyond a post, the camera stays out a moment while the post looks no longer slim, as it may for a frame
         // when the player steps past the end of a stack: it would come in and go out again.
-        // Indoors the camera goes out beyond nothing: beyond a wall between two windows lies the street.
-        var isIndoors = IsUnderRoof(followed.Position, followed.Root);
+        // Indoors the camera goes out beyond nothing: beyond a wall between two windows lies the street. The look point
+        // held out before a crawling player's head may stand under the stairwell, the roof far overhead, while his head
+        // is under the ceiling.
+        var isIndoors = IsUnderRoof(followed.Position, followed.Root)
+            || (crawls && body is { } under && IsUnderRoof(under.Head, followed.Root));
         var passing = isIndoors ? Passing.Nothing
             : wideFor < SlimHoldSeconds ? Passing.Anything
             : Passing.Slim;
