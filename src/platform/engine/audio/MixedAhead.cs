@@ -8,8 +8,11 @@ namespace LoneIsle.Engine;
 /// </summary>
 public sealed class MixedAhead(Mixer mixer)
 {
-    /// <summary>How long the device plays on from the ring when nothing refills it.</summary>
-    public const int Frames = Sound.SampleRate / 4;
+    /// <summary>
+    /// How long the device plays on from the ring when nothing refills it. On a busy machine a collection held every
+    /// managed thread for up to 225 ms at a time in the wait area.
+    /// </summary>
+    public const int Frames = Sound.SampleRate / 2;
 
     // Past this the device has gone on without the mixer for so long that the voices just take up where they stood.
     const int LongestCatchUp = Sound.SampleRate;

@@ -36,7 +36,7 @@ public sealed class MixedAheadTests : IDisposable
     public void Dispose() => Mixer.Current = null;
 
     /// <summary>
-    /// Whether the ring is refilled every 5 ms, only between bursts, or not for a fifth of a second, the device plays
+    /// Whether the ring is refilled every 5 ms, only between bursts, or not for a while, the device plays
     /// the mix frame for frame: nothing is left out, played twice, or silent.
     /// </summary>
     [Theory]
@@ -46,7 +46,7 @@ public sealed class MixedAheadTests : IDisposable
     [InlineData(Sound.SampleRate / 3, MixedAhead.Frames - Burst)]
     public void The_device_plays_the_mix_itself_while_nothing_refills_the_ring(int stallAt, int stallFrames)
     {
-        const int Length = 2 * Sound.SampleRate;
+        const int Length = 3 * Sound.SampleRate;
         var expected = Plain(Length, mixer => Play(mixer, Chord, loops: true));
 
         var mixer = new Mixer();
@@ -96,7 +96,7 @@ public sealed class MixedAheadTests : IDisposable
     [Fact]
     public void A_stall_longer_than_what_is_mixed_ahead_falls_silent_and_the_sound_goes_on_after()
     {
-        var expected = Plain(Sound.SampleRate / 2, mixer => Play(mixer, Chord, loops: true));
+        var expected = Plain(MixedAhead.Frames + Sound.SampleRate / 2, mixer => Play(mixer, Chord, loops: true));
 
         var mixer = new Mixer();
         Play(mixer, Chord, loops: true);
