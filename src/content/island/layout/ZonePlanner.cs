@@ -171,12 +171,11 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
     /// cover gets its first nook before any gets a second, so that no house a player enters is bare while the place
     /// has loot to give, and the nook nearest the open middle, where most players land, always holds a gun. A
     /// building's first nook is on its ground floor where one who comes in at a door sees it, and holds a gun in the
-    /// buildings nearest the middle and in every building of more than a few nooks, where a player would otherwise
-    /// search room after room with bots at his heels.
+    /// three buildings nearest the middle, the first that a newcomer runs into; elsewhere it holds what the first picks
+    /// deal, armour among the guns.
     /// </summary>
     LootSpot[] Loot(SitePlan plan)
     {
-        const int FewNooks = 3;
         const int CentralBuildings = 3;
         var middle = Middle(plan);
         var nearest = plan.Nooks.SelectMany(group => group.Free).MinBy(nook => nook.DistanceTo(middle));
@@ -189,8 +188,7 @@ sealed class ZonePlanner(Landscape land, IReadOnlyList<SitePlan> plans, IReadOnl
             Nook: nook,
             Rank: rank,
             Turn: nook == nearest ? -1 : Turn(rank, group.Free.Length),
-            HasGun: nook == nearest
-                || (rank == 0 && (central.Contains(group) || group.Free.Length > FewNooks)))));
+            HasGun: nook == nearest || (rank == 0 && central.Contains(group)))));
         return
         [
             .. turns.OrderBy(spot => spot.Rank > 0 && spot.Nook != nearest).ThenBy(spot => spot.Turn)
