@@ -24,6 +24,10 @@ public sealed class MixedAhead(Mixer mixer)
     long mixedTo = -1;
     long written;
 
+    // Where the last copy was taken, and how many voices had started or stopped by then.
+    long forkedAt = -1;
+    int changesAtFork;
+
     /// <summary>
     /// Moves the mixer on by what the device has taken and writes the next <see cref="Frames"/> after it. The device
     /// may go on reading while this writes: what it takes is either what was there or what is written now.
@@ -33,6 +37,11 @@ public sealed class MixedAhead(Mixer mixer)
     /// <returns>Frames from the start up to which the ring now holds sound.</returns>
     public long Refill(Span<Vector2> ring, long taken)
     {
+        // What was written still stands while the device takes nothing and no voice starts or stops: gains that
+        // follow the listener are then taken up with the device's next call, as they would be if it mixed itself.
+        if (taken == forkedAt && mixer.Changes == changesAtFork)
+            return written;
+
         // A main thread that holds the voices may be kept from a core for long on a busy machine; the device plays on
         // from the ring meanwhile.
         if (!mixer.TryHold())
@@ -50,7 +59,7 @@ public sealed class MixedAhead(Mixer mixer)
                 mixedTo += stretch;
             }
 
-            mixer.Fork();
+            (forkedAt, changesAtFork) = (taken, mixer.Fork());
         }
         finally
         {

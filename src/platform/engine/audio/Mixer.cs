@@ -16,6 +16,7 @@ public sealed class Mixer
     // A copy of the voices and the limiter that mixes on ahead of them.
     readonly Voice[] onward = [.. Enumerable.Range(0, MostVoices).Select(_ => new Voice())];
     readonly Limiter onwardLimiter = new();
+    int changes;
 
     /// <summary>Absent when nobody listens; sounds are then never made.</summary>
     public static Mixer? Current { get; set; }
@@ -39,7 +40,8 @@ public sealed class Mixer
     /// Takes a copy of where every voice stands, from which <see cref="MixOnward"/> writes how the sound goes on
     /// while nothing new starts, without moving on what <see cref="Mix"/> writes next.
     /// </summary>
-    internal void Fork()
+    /// <returns>How many voices had been started or stopped by then.</returns>
+    internal int Fork()
     {
         lock (gate)
         {
@@ -48,10 +50,14 @@ public sealed class Mixer
                 onward[index].CopyFrom(voices[index]);
                 voices[index].IsHeardAhead = true;
             }
-        }
 
-        onwardLimiter.CopyFrom(limiter);
+            onwardLimiter.CopyFrom(limiter);
+            return changes;
+        }
     }
+
+    /// <summary>How many voices have been started or stopped. Any thread.</summary>
+    internal int Changes => Volatile.Read(ref changes);
 
     /// <summary>
     /// Keeps the voices from the main thread until <see cref="Let"/>, unless it holds them now: a thread that must
@@ -121,6 +127,7 @@ public sealed class Mixer
                 return;
 
             quietest.Start(source, sound, volume, isClip, listener);
+            changes++;
             ShareOutCrowds();
             foreach (var voice in voices)
             {
@@ -166,6 +173,8 @@ public sealed class Mixer
                 if (voice.Source == source)
                     voice.Stop();
             }
+
+            changes++;
         }
     }
 }

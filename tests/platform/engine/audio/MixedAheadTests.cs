@@ -64,10 +64,12 @@ public sealed class MixedAheadTests : IDisposable
 
     /// <summary>
     /// A shot started after the ring was filled is written over what the device has not taken yet, from its first
-    /// sample, although the device took a burst of what was mixed ahead without it meanwhile.
+    /// sample, whether or not the device took a burst of what was mixed ahead without it meanwhile.
     /// </summary>
-    [Fact]
-    public void A_shot_started_between_refills_is_heard_whole_at_the_next()
+    [Theory]
+    [InlineData(Burst)]
+    [InlineData(0)]
+    public void A_shot_started_between_refills_is_heard_whole_at_the_next(int takenMeanwhile)
     {
         var expected = Plain(Sound.SampleRate / 4, mixer => Play(mixer, Shot, loops: false));
 
@@ -75,8 +77,9 @@ public sealed class MixedAheadTests : IDisposable
         var device = new Device(mixer);
         device.Refill();
         device.Take(Burst);
+        device.Refill();
         Play(mixer, Shot, loops: false);
-        device.Take(Burst);
+        device.Take(takenMeanwhile);
         var heardFrom = device.Taken;
         device.Refill();
         while (device.Taken < heardFrom + expected.Length)
