@@ -50,6 +50,9 @@ static class OutlineBench
             ("thinned by a wall", hut - hutOut * ThinnedFromDoor, hutOut),
         ];
         List<OutlineFrames> frames = [];
+
+        // The first frames with the outline and without it have the driver build its code for their states.
+        _ = Time("warming up", draw);
         foreach (var (way, key) in (IEnumerable<(string, Key?)>)[("standing", null), ("aiming", Key.MouseRight)])
         {
             if (key is { } aim)
