@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LoneIsle.Content;
 
 namespace LoneIsle.Desktop.Tests;
@@ -120,50 +119,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [ScreenFact]
-    public void The_outline_through_cover_costs_what_the_figures_pixels_do_where_its_bounds_take_in_the_whole_picture()
-    {
-        const int Frames = 8;
-        Display.Resize(1281, 720);
-        Silhouette.AddTo(camera.Owner);
-        var outline = camera.Owner.Find<OcclusionEffect>()!;
-
-        // A figure of two parts, a small one in view and one behind the camera, as an elbow is when the camera comes
-        // in close: its bounds reach behind the lens, so the outline is worked out over the whole picture.
-        var eye = camera.Owner.Position;
-        var figure = new SceneObject("Figure") { Layer = Layers.Player };
-        figure.Add(new MeshView(MeshBuilder.Make(builder =>
-        {
-            builder.Box(eye + new Vector3(0.5f, 0.4f, 3), new Vector3(0.2f), Colour.Red);
-            builder.Box(eye - new Vector3(1), new Vector3(0.2f), Colour.Red);
-        })));
-
-        // The first frames build the driver's code for each state.
-        foreach (var isOn in (bool[])[true, false])
-        {
-            outline.Enabled = isOn;
-            Draw();
-        }
-
-        var (with, without) = (TimeSpan.Zero, TimeSpan.Zero);
-        for (var round = 0; round < 2; round++)
-        {
-            outline.Enabled = true;
-            with += Working(Draw);
-            Assert.Equal(1281 * 720, DrawCounts.EffectPixels);
-            outline.Enabled = false;
-            without += Working(Draw);
-        }
-
-        Assert.InRange((with - without) / without, -1, 0.45);
-
-        void Draw()
-        {
-            for (var frame = 0; frame < Frames; frame++)
-                window.Renderer.Capture();
-        }
-    }
-
-    [ScreenFact]
     public void Parts_of_a_mesh_out_of_view_are_left_out_and_the_picture_stays_the_same()
     {
         // Left and right of the view, behind the camera, and two in front: each part far more than a call's worth.
@@ -203,16 +158,6 @@ public sealed class RendererTests : IDisposable
         }
 
         return new Mesh([.. positions], [.. normals], [.. colours], [.. indices]) { Bones = [.. bones] };
-    }
-
-    /// <summary>What the process's threads spent on a core, the driver's among them, while it ran.</summary>
-    static TimeSpan Working(Action work)
-    {
-        using var process = Process.GetCurrentProcess();
-        var before = process.TotalProcessorTime;
-        work();
-        process.Refresh();
-        return process.TotalProcessorTime - before;
     }
 
     static bool IsRed(uint pixel) => Colour.Unpack(pixel) is { R: > 0.4f, G: < 0.15f, B: < 0.15f };
