@@ -69,10 +69,7 @@ public class BotTests : TestGame
     [Fact]
     public void Bots_come_into_a_house_after_a_player_who_hides_there()
     {
-        // Upstairs, where no one in the street sees him: on the ground floor a bot may shoot in through a window.
-        var zone = Island.Layout.Zones[0];
-        var hideout = zone.Loot.Select(spot => spot.Position).First(spot => IsIndoors(spot) && spot.Y > zone.Centre.Y + 3);
-        Player.Owner.Position = hideout + Vector3.Up * 0.2f;
+        Player.Owner.Position = Hideout(Island.Layout.Zones[0]) + Vector3.Up * 0.2f;
         // The zone's bots start out of doors and clear of its loot, so finding the hider takes them a while.
         WaitUntil(() => Intruder() is not null, seconds: 240);
     }

@@ -239,6 +239,13 @@ public static class Staging
     public static bool IsIndoors(Vector3 floor) =>
         PhysicsWorld.CastLine(floor + Vector3.Up * 2.3f, floor + Vector3.Up * 11, out _, Layers.Ground);
 
+    /// <summary>
+    /// The first of the zone's loot spots upstairs, where no one in the street sees a player who hides there: on the
+    /// ground floor a bot may shoot in through a window instead of coming in after him.
+    /// </summary>
+    public static Vector3 Hideout(SpawnZone zone) =>
+        zone.Loot.Select(spot => spot.Position).First(spot => IsIndoors(spot) && spot.Y > zone.Centre.Y + 3);
+
     /// <summary>A bot that attacks the player from the same room.</summary>
     public static Enemy? Intruder() => GamePangeViewod.Instance.enemyList.Find(bot =>
         bot.m_state == EnemyState.Attack

@@ -78,8 +78,8 @@ sealed class SoloMatchSection : IGallerySection
         Land(Island.Layout.Zones[0].Centre);
         Player.isVip = true;
         Arm(Rifle);
-        Player.Owner.Position = Island.Layout.Zones[0].Loot.Select(spot => spot.Position).First(IsIndoors);
-        WaitUntil(() => Intruder() is not null, seconds: 90);
+        Player.Owner.Position = Hideout(Island.Layout.Zones[0]) + Vector3.Up * 0.2f;
+        WaitUntil(() => Intruder() is not null, seconds: 240);
         AimAt(Intruder()!.Owner.Position + Vector3.Up * 1.5f);
         gallery.Picture("solo-06-siege");
     }
