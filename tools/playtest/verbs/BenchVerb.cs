@@ -64,9 +64,7 @@ sealed class BenchVerb : IVerb
     {
         GameContent.Preload();
         GameSetup.Precompile().Wait();
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
-        window.Renderer.PrepareAll();
+        using var window = DrawingWindow(prepared: true);
         var drawn = Next(() => SoloBench.TownFight(frameCount: 300, window.Draw));
         errors += Verdict.ShowErrors();
         var figures = new { drawFrameMs = drawn.Average, drawBytesPerFrame = drawn.BytesPerFrame, errors };
@@ -77,9 +75,7 @@ sealed class BenchVerb : IVerb
     {
         GameContent.Preload();
         GameSetup.Precompile().Wait();
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
-        window.Renderer.PrepareAll();
+        using var window = DrawingWindow(prepared: true);
         var scenes = Next(() => OutlineBench.Measure(window.Draw));
         errors += Verdict.ShowErrors();
         foreach (var scene in scenes)
@@ -119,8 +115,7 @@ sealed class BenchVerb : IVerb
     {
         GameContent.Preload();
         _ = GameSetup.Precompile();
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
+        using var window = DrawingWindow();
         PassTimes.IsOn = passes;
         DrawStates.IsRecording = states;
         var (startedAt, started) = (DateTimeOffset.UtcNow, Stopwatch.GetTimestamp());
@@ -147,8 +142,7 @@ sealed class BenchVerb : IVerb
     {
         GameContent.Preload();
         GameSetup.Precompile().Wait();
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
+        using var window = DrawingWindow();
         PassTimes.IsOn = passes;
         var stretch = Next(() => DrawnMatch.MeasureStretch(window, from, to));
         errors += Verdict.ShowErrors();
@@ -173,8 +167,7 @@ sealed class BenchVerb : IVerb
     {
         GameContent.Preload();
         _ = GameSetup.Precompile();
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
+        using var window = DrawingWindow();
         var load = Next(() => MatchLoad.Measure(window, new Autopilot(online: false), MatchLoad.EntryFrames));
         errors += Verdict.ShowErrors();
         foreach (var profile in load.Profiles)
@@ -190,8 +183,7 @@ sealed class BenchVerb : IVerb
         using var process = Process.GetCurrentProcess();
         GameContent.Preload();
         var precompiled = GameSetup.Precompile().ContinueWith(_ => DateTime.Now - process.StartTime);
-        using var window = new GameWindow(DesktopGame.Title, hidden: true);
-        window.Resize(1281, 720);
+        using var window = DrawingWindow();
         GameSetup.Boot(new RunOptions { Seed = 1 });
         Hands.WaitUntil(() => Scenes.IsActive(SceneNames.Menu));
         GameLoop.Step(draw: window.Draw);
@@ -314,5 +306,18 @@ sealed class BenchVerb : IVerb
     {
         errors += Verdict.ShowErrors();
         return measure();
+    }
+
+    /// <summary>
+    /// A hidden window the size that the figures are drawn at; prepared, it has compiled every program, as a player's
+    /// menu has long before a match.
+    /// </summary>
+    static GameWindow DrawingWindow(bool prepared = false)
+    {
+        var window = new GameWindow(DesktopGame.Title, hidden: true);
+        window.Resize(1281, 720);
+        if (prepared)
+            window.Renderer.PrepareAll();
+        return window;
     }
 }

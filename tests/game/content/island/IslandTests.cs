@@ -134,22 +134,13 @@ public sealed class IslandTests
     {
         // A player on foot makes for the building; the stack in the middle hides what lies behind it.
         const float FromDoor = 2;
-        const float Eye = 1.6f;
-        Vector3[] guns =
-        [
-            .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
-                .Select(spot => spot.Position),
-        ];
+        var guns = Guns();
         var buildings = Island.LoneSites.Where(site => site.Doors.Length > 0).ToArray();
         var unseen = buildings
             .Select(site => (site.Name, Gun: guns.MinBy(gun => gun.FlatDistanceTo(site.Centre)), site.Doors))
-            .Where(site => !site.Doors.Any(door => !PhysicsWorld.CastLine(
-                door.Sill + door.Outwards * FromDoor + Vector3.Up * Eye, site.Gun + Vector3.Up * 0.3f, out _,
-                Layers.Ground)))
-            .Select(site => $"{site.Name} ({Describe(site.Gun)})")
-            .ToArray();
-        Assert.NotEmpty(buildings);
-        Assert.True(unseen.Length == 0, $"{unseen.Length} of {buildings.Length}: {string.Join("; ", unseen.Take(12))}");
+            .Where(site => !site.Doors.Any(door => IsSeenFrom(door, FromDoor, site.Gun)))
+            .Select(site => $"{site.Name} ({Describe(site.Gun)})");
+        AssertNone(unseen, buildings.Length);
     }
 
     [Fact]
@@ -157,13 +148,9 @@ public sealed class IslandTests
     {
         // A newcomer loots the room he comes into; upstairs, bots that follow him in find him first.
         var loot = Layout.Zones.SelectMany(zone => zone.Loot).Select(spot => spot.Position).ToArray();
-        var buildings = Island.Settlements.SelectMany(place => place.Buildings.Select(building => (place, building)))
-            .ToArray();
-        var bare = buildings.Where(found => !loot.Any(spot => IsOnGroundFloor(spot, found.building)))
-            .Select(found => $"{found.building.Kind} at {Describe(found.building.Doors[0].Sill)}")
-            .ToArray();
-        Assert.NotEmpty(buildings);
-        Assert.True(bare.Length == 0, $"{bare.Length} of {buildings.Length} bare: {string.Join("; ", bare.Take(12))}");
+        var buildings = Island.Settlements.SelectMany(place => place.Buildings).ToArray();
+        var bare = buildings.Where(building => !loot.Any(spot => IsOnGroundFloor(spot, building))).Select(Describe);
+        AssertNone(bare, buildings.Length, " bare");
     }
 
     [Fact]
@@ -172,24 +159,15 @@ public sealed class IslandTests
         // Where most players land, the first door one makes for shows a gun to whoever stops in it.
         const int Nearest = 3;
         const float FromDoor = 1;
-        const float Eye = 1.6f;
-        Vector3[] guns =
-        [
-            .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
-                .Select(spot => spot.Position),
-        ];
+        var guns = Guns();
         var central = Island.Settlements.SelectMany(place => place.Buildings
                 .OrderBy(building => building.Doors.Min(door => door.Sill.FlatDistanceTo(place.Middle)))
                 .Take(Nearest))
             .ToArray();
         var unseen = central.Where(building => !guns.Any(gun => IsOnGroundFloor(gun, building)
-                && building.Doors.Any(door => !PhysicsWorld.CastLine(
-                    door.Sill + door.Outwards * FromDoor + Vector3.Up * Eye, gun + Vector3.Up * 0.3f, out _,
-                    Layers.Ground))))
-            .Select(building => $"{building.Kind} at {Describe(building.Doors[0].Sill)}")
-            .ToArray();
-        Assert.NotEmpty(central);
-        Assert.True(unseen.Length == 0, $"{unseen.Length} of {central.Length}: {string.Join("; ", unseen.Take(12))}");
+                && building.Doors.Any(door => IsSeenFrom(door, FromDoor, gun))))
+            .Select(Describe);
+        AssertNone(unseen, central.Length);
     }
 
     [Fact]
@@ -299,6 +277,30 @@ public sealed class IslandTests
         const float Storey = 1.5f;
         return building.Covers(point) && point.Y < building.Doors.Min(door => door.Sill.Y) + Storey;
     }
+
+    static Vector3[] Guns() =>
+    [
+        .. Layout.Zones.SelectMany(zone => zone.Loot).Where(spot => spot.Kind == LootKind.Gun)
+            .Select(spot => spot.Position),
+    ];
+
+    /// <summary>Whether one who stops that far out of the door, at eye height, sees what lies at the point.</summary>
+    static bool IsSeenFrom((Vector3 Sill, Vector3 Outwards) door, float fromDoor, Vector3 point)
+    {
+        const float Eye = 1.6f;
+        return !PhysicsWorld.CastLine(
+            door.Sill + door.Outwards * fromDoor + Vector3.Up * Eye, point + Vector3.Up * 0.3f, out _, Layers.Ground);
+    }
+
+    /// <summary>Fails with the first dozen of what fails a rule, which each of that many was to keep.</summary>
+    static void AssertNone(IEnumerable<string> failing, int of, string what = "")
+    {
+        var found = failing.ToArray();
+        Assert.True(of > 0, "nothing to hold the rule");
+        Assert.True(found.Length == 0, $"{found.Length} of {of}{what}: {string.Join("; ", found.Take(12))}");
+    }
+
+    static string Describe(Building building) => $"{building.Kind} at {Describe(building.Doors[0].Sill)}";
 
     static string Describe(Vector3 point)
     {
